@@ -1,0 +1,6 @@
+namespace Selvo;
+
+internal static class Program
+{
+    private static int Main() => 1;
+}
