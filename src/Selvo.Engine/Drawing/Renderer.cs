@@ -1,0 +1,27 @@
+using SkiaSharp;
+using Selvo.Loop;
+using Selvo.Scene;
+
+namespace Selvo.Drawing;
+
+/// <summary>
+/// Draws a frame of the run onto a canvas: every camera in depth order, world drawables and then the widgets of
+/// UI cameras. The window draws onto its GL or CPU surface with it, the lab and the tests onto a bitmap.
+/// </summary>
+public sealed partial class Renderer : IRunService
+{
+    private Run run = null!;
+
+    public void Attach(Run owner) => run = owner;
+
+    /// <summary>Draws the current state of the scene into a target of that many pixels.</summary>
+    public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        using var scope = run.Enter();
+        run.Service<Screen>().Size = new Vector2(pixelWidth, pixelHeight);
+        canvas.Clear(SKColors.Black);
+        RenderCameras(canvas, pixelWidth, pixelHeight);
+    }
+
+    partial void RenderCameras(SKCanvas canvas, int pixelWidth, int pixelHeight);
+}
