@@ -12,7 +12,10 @@ public sealed class Sequence : Tween
     private double duration;
     private double lastStart;
     private double head;
-    private bool fresh = true;
+
+    // True when a callback exactly at the head has not fired yet: at the start, and when the head was put at one
+    // end of a nested sequence by its parent's passing rather than by reaching it.
+    private bool includeHead = true;
 
     internal Sequence(TweenManager manager) : base(manager, Ease.Linear)
     {
@@ -92,9 +95,9 @@ public sealed class Sequence : Tween
     private void Forward(double to, bool fire)
     {
         var from = head;
-        var includeFrom = fresh;
+        var includeFrom = includeHead;
         head = to;
-        fresh = false;
+        includeHead = false;
         for (var i = 0; i < steps.Count; i++)
         {
             var step = steps[i];
@@ -102,6 +105,7 @@ public sealed class Sequence : Tween
             if (step.Tween is { } tween)
             {
                 var local = Math.Min(to - step.At, tween.Span);
+                if (tween is Sequence inner && from < step.At - Epsilon) inner.includeHead = true;
                 if (!tween.IsComplete || local < tween.Span) tween.MoveTo(local, fire);
             }
             else if (fire && (includeFrom ? step.At >= from - Epsilon : step.At > from + Epsilon))
@@ -115,7 +119,9 @@ public sealed class Sequence : Tween
     private void Backward(double to, bool fire)
     {
         var from = head;
+        var includeFrom = includeHead;
         head = to;
+        includeHead = false;
         for (var i = steps.Count - 1; i >= 0; i--)
         {
             var step = steps[i];
@@ -123,9 +129,10 @@ public sealed class Sequence : Tween
             if (step.Tween is { } tween)
             {
                 var local = Math.Clamp(to - step.At, 0, tween.Span);
+                if (tween is Sequence inner && from > step.At + tween.Span + Epsilon) inner.includeHead = true;
                 if (tween.HasBegun && tween.Position > local + Epsilon) tween.MoveTo(local, fire);
             }
-            else if (fire && step.At < from - Epsilon && step.At >= to - Epsilon)
+            else if (fire && (includeFrom ? step.At <= from + Epsilon : step.At < from - Epsilon) && step.At >= to - Epsilon)
             {
                 step.Callback!();
             }
@@ -139,7 +146,7 @@ public sealed class Sequence : Tween
         for (var i = steps.Count - 1; i >= 0; i--)
             if (steps[i].Tween is { HasBegun: true } tween) tween.Reset();
         head = 0;
-        fresh = true;
+        includeHead = true;
     }
 
     private void Adopt(Tween tween)
