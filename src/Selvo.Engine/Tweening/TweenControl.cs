@@ -34,7 +34,8 @@ public abstract partial class Tween
         playing = false;
     }
 
-    /// <summary>Jumps to <paramref name="elapsed"/> seconds after the delay without firing callbacks.</summary>
+    /// <summary>Jumps to <paramref name="elapsed"/> seconds after the delay without firing callbacks. Landing on the
+    /// end completes the tween quietly; one that auto-kills is then killed in the next tween update.</summary>
     public void Goto(float elapsed, bool andPlay = false)
     {
         ThrowIfNested("jump");

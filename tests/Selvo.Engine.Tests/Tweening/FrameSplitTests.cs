@@ -6,23 +6,25 @@ namespace Selvo.Tweening;
 /// <summary>However a run's time is cut into frames, a sequence passes its marks in one order and ends in one state.</summary>
 public sealed class FrameSplitTests
 {
-    [Fact]
-    public void Callback_order_and_end_values_do_not_depend_on_frame_lengths()
+    [Theory]
+    [InlineData(LoopType.Yoyo)]
+    [InlineData(LoopType.Restart)]
+    public void Callback_order_and_end_values_do_not_depend_on_frame_lengths(LoopType loops)
     {
-        var reference = Play(Enumerable.Repeat(0.02f, 10).ToArray());
-        Assert.Equal(["a", "inner begins", "inner ends", "b", "step",
-            "inner ends", "inner begins", "a", "step",
-            "a", "inner begins", "inner ends", "b", "step", "done"], reference.Log);
+        var reference = Play(Enumerable.Repeat(0.02f, 10).ToArray(), loops);
+        string[] forward = ["a", "inner begins", "inner ends", "b", "step"];
+        string[] back = ["inner ends", "inner begins", "a", "step"];
+        Assert.Equal([.. forward, .. loops == LoopType.Yoyo ? back : forward, .. forward, "done"], reference.Log);
         Gen.Float[0.001f, 0.1f].Array[1, 40].Sample(frames =>
         {
-            var (log, x, y) = Play(frames);
+            var (log, x, y) = Play(frames, loops);
             Assert.Equal(reference.Log, log);
             Assert.Equal(reference.X, x, 4);
             Assert.Equal(reference.Y, y, 4);
         }, iter: 200);
     }
 
-    private static (List<string> Log, float X, float Y) Play(float[] frames)
+    private static (List<string> Log, float X, float Y) Play(float[] frames, LoopType loops)
     {
         using var run = new Run(new RunOptions { DataFolder = "", Seed = 1 });
         using var scope = run.Enter();
@@ -40,7 +42,7 @@ public sealed class FrameSplitTests
             .AppendInterval(0.05f)
             .AppendCallback(() => log.Add("b"))
             .PrependInterval(0.03f)
-            .SetLoops(3, LoopType.Yoyo)
+            .SetLoops(3, loops)
             .SetDelay(0.04f)
             .OnStepComplete(() => log.Add("step"))
             .OnComplete(() => log.Add("done"));

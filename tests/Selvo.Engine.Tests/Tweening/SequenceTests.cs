@@ -100,4 +100,32 @@ public sealed class SequenceTests : TweenFixture
         Frames(1);
         Assert.Throws<InvalidOperationException>(() => seq.AppendInterval(1f));
     }
+
+    [Fact]
+    public void A_kept_sequence_jumps_and_rewinds_quietly_and_plays_again()
+    {
+        var calls = 0;
+        var x = 0f;
+        var seq = Tweens.Sequence()
+            .Append(Tweens.To(() => x, v => x = v, 1f, 0.1f).SetEase(Ease.Linear))
+            .Append(Tweens.To(() => x, v => x = v, 3f, 0.1f).SetEase(Ease.Linear))
+            .InsertCallback(0.05f, () => calls++)
+            .SetAutoKill(false);
+        Frames(1);
+        seq.Goto(0.15f);
+        Assert.Equal(2f, x, 3);
+        seq.Goto(0.05f);
+        Assert.Equal(0.5f, x, 3);
+        Assert.Equal(0, calls);
+        seq.Rewind();
+        Assert.Equal(0f, x);
+        Assert.False(seq.IsPlaying);
+        Frames(4);
+        Assert.Equal(0f, x);
+        seq.Play();
+        Frames(8);
+        Assert.Equal(3f, x);
+        Assert.Equal(1, calls);
+        Assert.True(seq.IsActive && seq.IsComplete);
+    }
 }
