@@ -24,18 +24,13 @@ public sealed class Sequence : Tween
     public override float Duration => (float)duration;
 
     /// <summary>Places <paramref name="tween"/> at the end.</summary>
-    public Sequence Append(Tween tween) => Insert((float)duration, tween);
+    public Sequence Append(Tween tween) => InsertAt(duration, tween);
 
     /// <summary>Places <paramref name="tween"/> at the start of the step placed last.</summary>
-    public Sequence Join(Tween tween) => Insert((float)lastStart, tween);
+    public Sequence Join(Tween tween) => InsertAt(lastStart, tween);
 
     /// <summary>Places <paramref name="tween"/> at <paramref name="at"/> seconds.</summary>
-    public Sequence Insert(float at, Tween tween)
-    {
-        Adopt(tween);
-        Place(new Step(Math.Max(0, at), tween, null));
-        return this;
-    }
+    public Sequence Insert(float at, Tween tween) => InsertAt(Seconds(at), tween);
 
     /// <summary>Places <paramref name="tween"/> at the start, moving everything else later by its length.</summary>
     public Sequence Prepend(Tween tween)
@@ -61,14 +56,9 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendCallback(Action callback) => InsertCallback((float)duration, callback);
+    public Sequence AppendCallback(Action callback) => InsertCallbackAt(duration, callback);
 
-    public Sequence InsertCallback(float at, Action callback)
-    {
-        ThrowIfStarted();
-        Place(new Step(Math.Max(0, at), null, callback));
-        return this;
-    }
+    public Sequence InsertCallback(float at, Action callback) => InsertCallbackAt(Seconds(at), callback);
 
     private protected override void Apply(float eased, int loop, bool fire) =>
         MoveHead(Math.Clamp(eased * duration, 0, duration), fire);
@@ -84,6 +74,21 @@ public sealed class Sequence : Tween
     private protected override void OnEnded()
     {
         foreach (var step in steps) step.Tween?.KillQuietly();
+    }
+
+    private Sequence InsertAt(double at, Tween tween)
+    {
+        Adopt(tween);
+        Place(new Step(at, tween, null));
+        return this;
+    }
+
+    private Sequence InsertCallbackAt(double at, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        ThrowIfStarted();
+        Place(new Step(at, null, callback));
+        return this;
     }
 
     private void MoveHead(double to, bool fire)
