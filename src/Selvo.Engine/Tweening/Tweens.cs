@@ -33,7 +33,7 @@ public static class Tweens
         Make<Vector4, Vector4Math>(getter, setter, end, duration);
 
     /// <summary>A colour packed as 0xAARRGGBB, blended channel by channel.</summary>
-    public static Tweener<uint> ToArgb(Func<uint> getter, Action<uint> setter, uint end, float duration) =>
+    public static Tweener<uint> To(Func<uint> getter, Action<uint> setter, uint end, float duration) =>
         Make<uint, ArgbMath>(getter, setter, end, duration);
 
     /// <summary>An empty sequence, playing from the next tween update.</summary>

@@ -134,7 +134,7 @@ public sealed class TweenClockTests : TweenFixture
         var colour = 0xFF000000u;
         var v4 = Vector4.Zero;
         Tweens.To(() => count, v => count = v, 3, 0.1f).SetEase(Ease.Linear);
-        Tweens.ToArgb(() => colour, v => colour = v, 0x00FF8040u, 0.1f).SetEase(Ease.Linear);
+        Tweens.To(() => colour, v => colour = v, 0x00FF8040u, 0.1f).SetEase(Ease.Linear);
         Tweens.To(() => v4, v => v4 = v, Vector4.One, 0.1f).SetEase(Ease.Linear);
         Frames(2);
         Assert.Equal(2, count); // 1.5 rounds away from zero.
