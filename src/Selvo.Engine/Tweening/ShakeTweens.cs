@@ -22,23 +22,25 @@ public static class ShakeTweens
         Shake(t, OffsetChannel.DrawOffset, duration, strength, vibrato, randomness, snapping, fadeOut);
 
     /// <param name="strength">Degrees about z.</param>
+    /// <param name="snapping">Rounds the offset to whole degrees.</param>
     public static Tween ShakeRotation(this Transform t, float duration, float strength = 90f, int vibrato = 10,
-        float randomness = 90f, bool fadeOut = true) =>
-        t.ShakeRotation(duration, new Vector3(0f, 0f, strength), vibrato, randomness, fadeOut);
+        float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
+        t.ShakeRotation(duration, new Vector3(0f, 0f, strength), vibrato, randomness, snapping, fadeOut);
 
     /// <param name="strength">Degrees about each axis.</param>
     public static Tween ShakeRotation(this Transform t, float duration, Vector3 strength, int vibrato = 10,
-        float randomness = 90f, bool fadeOut = true) =>
-        Shake(t, OffsetChannel.LocalEulerAngles, duration, strength, vibrato, randomness, false, fadeOut);
+        float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
+        Shake(t, OffsetChannel.LocalEulerAngles, duration, strength, vibrato, randomness, snapping, fadeOut);
 
     /// <param name="strength">Change of the local scale on x and y.</param>
+    /// <param name="snapping">Rounds the offset to whole units of scale.</param>
     public static Tween ShakeScale(this Transform t, float duration, float strength = 1f, int vibrato = 10,
-        float randomness = 90f, bool fadeOut = true) =>
-        t.ShakeScale(duration, new Vector3(strength, strength, 0f), vibrato, randomness, fadeOut);
+        float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
+        t.ShakeScale(duration, new Vector3(strength, strength, 0f), vibrato, randomness, snapping, fadeOut);
 
     public static Tween ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10,
-        float randomness = 90f, bool fadeOut = true) =>
-        Shake(t, OffsetChannel.LocalScale, duration, strength, vibrato, randomness, false, fadeOut);
+        float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
+        Shake(t, OffsetChannel.LocalScale, duration, strength, vibrato, randomness, snapping, fadeOut);
 
     /// <summary>A push of the local scale by <paramref name="punch"/> that swings back to where it was.</summary>
     public static Tween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>

@@ -46,6 +46,20 @@ public sealed class ShakeTests : TweenFixture
     }
 
     [Fact]
+    public void A_snapped_shake_moves_by_whole_units()
+    {
+        var t = new SceneObject("tip").Transform;
+        t.ShakePosition(1f, strength: 20f, snapping: true);
+        for (var i = 0; i < 10; i++)
+        {
+            Frames(1);
+            Assert.Equal(MathF.Round(t.DrawOffset.X), t.DrawOffset.X);
+            Assert.Equal(MathF.Round(t.DrawOffset.Y), t.DrawOffset.Y);
+        }
+        Assert.NotEqual(Vector3.Zero, t.DrawOffset);
+    }
+
+    [Fact]
     public void One_seed_replays_the_same_shake()
     {
         static List<Vector3> Record(int seed)
