@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Selvo.Loop;
+using SkiaSharp;
 
 namespace Selvo.Drawing;
 

@@ -1,6 +1,6 @@
-using SkiaSharp;
 using Selvo.Scene;
 using Selvo.Widgets;
+using SkiaSharp;
 
 namespace Selvo.Drawing;
 

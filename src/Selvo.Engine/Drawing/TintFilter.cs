@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Selvo.Widgets;
+using SkiaSharp;
 
 namespace Selvo.Drawing;
 

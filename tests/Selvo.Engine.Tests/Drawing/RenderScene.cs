@@ -1,7 +1,7 @@
-using SkiaSharp;
 using Selvo.Loop;
 using Selvo.Scene;
 using Selvo.Widgets;
+using SkiaSharp;
 
 namespace Selvo.Drawing;
 
