@@ -1,4 +1,4 @@
-using System.Drawing;
+using Selvo.Drawing;
 using Selvo.Loop;
 using Selvo.Scene;
 
@@ -46,8 +46,8 @@ public sealed partial class InputSystem : IRunService
     /// <summary>True while a text field has focus: the host then keeps the window's text input and input method on.</summary>
     public bool WantsTextInput => textInputOwner is not null;
 
-    /// <summary>Where the caret is, in window pixels with the origin at the top left, for placing the input method's window.</summary>
-    public RectangleF TextInputArea { get; private set; }
+    /// <summary>Where the caret is, in screen pixels with the origin at the bottom left, for placing the input method's window.</summary>
+    public Rect TextInputArea { get; private set; }
 
     public void Attach(Run owner)
     {
@@ -73,8 +73,8 @@ public sealed partial class InputSystem : IRunService
     /// <summary>True in the frame any key went down.</summary>
     public bool AnyKeyDown => down.Count > 0;
 
-    /// <summary>Claims the window's text input for <paramref name="owner"/>, with the caret's area in window pixels.</summary>
-    public void RequestTextInput(object owner, RectangleF caretArea)
+    /// <summary>Claims the window's text input for <paramref name="owner"/>, with the caret's area in screen pixels.</summary>
+    public void RequestTextInput(object owner, Rect caretArea)
     {
         textInputOwner = owner;
         TextInputArea = caretArea;
