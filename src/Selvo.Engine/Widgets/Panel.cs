@@ -12,6 +12,8 @@ namespace Selvo.Widgets;
 public sealed class Panel : Component, IHasAlpha
 {
     private float alpha = 1f;
+    [NotCopied] private List<Widget>? drawn;
+    [NotCopied] private SoftClipMask? softMask;
 
     public Panel() => DrawCall = new DrawCall(this);
 
@@ -90,9 +92,19 @@ public sealed class Panel : Component, IHasAlpha
 
     internal long EnableOrder { get; set; }
 
+    /// <summary>The widgets collected for the frame being drawn.</summary>
+    internal List<Widget> Drawn => drawn ??= [];
+
+    /// <summary>The renderer pass that last collected this panel.</summary>
+    internal int CollectedPass { get; set; }
+
+    internal SoftClipMask SoftMask => softMask ??= new SoftClipMask();
+
     protected internal override void OnEnable() => WidgetRegistry.Current.Add(this);
 
     protected internal override void OnDisable() => WidgetRegistry.Current.Remove(this);
 
     protected internal override void OnCloned(Component original) => DrawCall = new DrawCall(this);
+
+    protected internal override void OnDestroy() => softMask?.Dispose();
 }
