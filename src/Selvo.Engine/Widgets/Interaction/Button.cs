@@ -15,11 +15,11 @@ public enum ButtonState
 
 /// <summary>
 /// A widget that can be clicked. It tints its <see cref="Target"/> for each state, gliding over
-/// <see cref="Duration"/> seconds of real time, and calls its <see cref="OnClick"/> callbacks on a click while
+/// <see cref="Duration"/> seconds of real time, swaps the target's sprite when the state has one, and calls its <see cref="OnClick"/> callbacks on a click while
 /// enabled. Disabling it turns its hit area off, so a disabled button takes no pointer at all and what lies below it
 /// gets the press. Derived buttons add to the press, click and state handling by overriding and calling the base.
 /// </summary>
-public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
+public partial class Button : Component, IPressHandler, IClickHandler, IHoverHandler
 {
     private bool initialised;
     private uint? normalColor;
@@ -95,6 +95,7 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
         if (state == State && !instant) return;
         State = state;
         if (UpdatesColor) UpdateColor(instant);
+        UpdateSprite();
     }
 
     /// <summary>Takes the target and its normal tint; runs once, when the button first needs them.</summary>
@@ -104,6 +105,7 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
         initialised = true;
         Target ??= GetComponent<Widget>();
         normalColor ??= Target?.Color ?? 0xFFFFFFFF;
+        if (Target is AtlasSprite sprite) NormalSprite ??= sprite.SpriteName;
         fromColor = toColor = Target?.Color ?? NormalColor;
     }
 

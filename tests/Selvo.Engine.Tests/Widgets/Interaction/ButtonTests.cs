@@ -74,4 +74,28 @@ public sealed class ButtonTests : UIScene
         Assert.Equal((ButtonState.Normal, 0xFF336699u), (button.State, box.Color));
         Assert.False(button.IsEnabled);
     }
+
+    [Fact]
+    public void An_atlas_sprite_target_shows_the_sprite_of_each_state_and_the_normal_one_where_a_state_has_none()
+    {
+        var obj = new SceneObject("sprite button", Panel.Transform) { Layer = UILayer };
+        obj.Transform.LocalPosition = new Vector3(0, 400, 0);
+        var sprite = obj.AddComponent<AtlasSprite>();
+        sprite.SpriteName = "btn_up";
+        obj.AddComponent<WidgetCollider>();
+        var spriteButton = obj.AddComponent<Button>();
+        spriteButton.PressedSprite = "btn_down";
+        spriteButton.DisabledSprite = "btn_grey";
+        Down(0, 400, 1);
+        Step();
+        Assert.Equal("btn_down", sprite.SpriteName);
+        Up(0, 400, 1);
+        Step();
+        Assert.Equal("btn_up", sprite.SpriteName);
+        spriteButton.IsEnabled = false;
+        Assert.Equal("btn_grey", sprite.SpriteName);
+        spriteButton.DisabledSprite = null;
+        spriteButton.SetState(ButtonState.Disabled, instant: true);
+        Assert.Equal("btn_up", sprite.SpriteName);
+    }
 }
