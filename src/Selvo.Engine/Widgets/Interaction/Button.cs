@@ -1,3 +1,4 @@
+using Selvo.Drawing;
 using Selvo.Scene;
 
 namespace Selvo.Widgets.Interaction;
@@ -23,6 +24,9 @@ public partial class Button : Component, IPressHandler, IClickHandler, IHoverHan
 {
     private bool initialised;
     private uint? normalColor;
+    private uint? hoverColor;
+    private uint? pressedColor;
+    private uint? disabledColor;
     private bool enabledState = true;
     private uint fromColor;
     private uint toColor;
@@ -38,11 +42,26 @@ public partial class Button : Component, IPressHandler, IClickHandler, IHoverHan
         set => normalColor = value;
     }
 
-    public uint HoverColor { get; set; } = 0xFFE1E1E1;
+    /// <summary>The hover tint; by default the normal one a little darker.</summary>
+    public uint HoverColor
+    {
+        get => hoverColor ?? Argb.Multiply(NormalColor, 0xFFE1E1E1);
+        set => hoverColor = value;
+    }
 
-    public uint PressedColor { get; set; } = 0xFFB7B7B7;
+    /// <summary>The pressed tint; by default the normal one darker.</summary>
+    public uint PressedColor
+    {
+        get => pressedColor ?? Argb.Multiply(NormalColor, 0xFFB7B7B7);
+        set => pressedColor = value;
+    }
 
-    public uint DisabledColor { get; set; } = 0xFF808080;
+    /// <summary>The disabled tint; by default the normal one at half its brightness.</summary>
+    public uint DisabledColor
+    {
+        get => disabledColor ?? Argb.Multiply(NormalColor, 0xFF808080);
+        set => disabledColor = value;
+    }
 
     /// <summary>Seconds of real time a change of tint takes.</summary>
     public float Duration { get; set; } = 0.2f;

@@ -20,6 +20,7 @@ public sealed class ButtonTests : UIScene
     public void The_tint_glides_through_hover_pressed_and_back_to_hover_while_the_mouse_stays()
     {
         Assert.Equal(0xFF336699u, button.NormalColor);
+        Assert.Equal(0xFF2D5A87u, button.HoverColor);
         Move(0, 0);
         Step();
         Assert.Equal(ButtonState.Hover, button.State);
