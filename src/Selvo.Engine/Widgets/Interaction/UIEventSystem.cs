@@ -67,8 +67,7 @@ public sealed partial class UIEventSystem : IRunService
     /// True while the pointer's press began on an object that is still alive and active, the frame of its release
     /// included, so the board skips every touch that belongs to the UI.
     /// </summary>
-    public bool IsPointerOverUI(int pointerId) =>
-        sessions.TryGetValue(pointerId, out var s) && s.Pressed is { } p && p.Exists() && p.ActiveInHierarchy;
+    public bool IsPointerOverUI(int pointerId) => sessions.TryGetValue(pointerId, out var s) && IsLive(s.Pressed);
 
     /// <summary>True when any pointer is the UI's.</summary>
     public bool IsPointerOverUI()
@@ -110,7 +109,8 @@ public sealed partial class UIEventSystem : IRunService
 
     private void Begin(Touch touch)
     {
-        var hit = Raycast(touch.Position, out var camera);
+        // Where the press happened, though the pointer may have moved on within the same frame.
+        var hit = Raycast(touch.PressPosition, out var camera);
         var session = new PointerSession { Pressed = hit?.SceneObject, Camera = camera };
         sessions[touch.FingerId] = session;
         Enter(touch, camera);
@@ -126,20 +126,21 @@ public sealed partial class UIEventSystem : IRunService
 
     private void Move(Touch touch)
     {
-        if (!sessions.TryGetValue(touch.FingerId, out var s) || s.Released || !s.Pressed.Exists()) return;
+        if (!sessions.TryGetValue(touch.FingerId, out var s) || s.Released) return;
         Enter(touch, s.Camera);
         s.Travel = MathF.Max(s.Travel, Vector2.Distance(touch.Position, touch.PressPosition));
         var threshold = touch.FingerId == 0 ? MouseDragThreshold : TouchDragThreshold;
-        if (!s.Dragging && s.Travel > threshold)
+        if (!s.Dragging && s.Travel > threshold && IsLive(s.Pressed))
         {
             s.Dragging = true;
             s.DragTarget = FindUp(s.Pressed, typeof(IDragStartHandler), typeof(IDragHandler), typeof(IDragEndHandler));
             if (s.DragTarget is not null) Send<IDragStartHandler>(s.DragTarget, static h => h.OnDragStart());
         }
-        if (s.Dragging && s.DragTarget is { IsAlive: true } dragTarget && touch.DeltaPosition != Vector2.Zero)
+        // A drag goes on when the row it began on goes away, so a list that rebuilds under the finger keeps scrolling.
+        if (s.Dragging && IsLive(s.DragTarget) && touch.DeltaPosition != Vector2.Zero)
         {
             var delta = touch.DeltaPosition;
-            Send<IDragHandler>(dragTarget, h => h.OnDrag(delta));
+            Send<IDragHandler>(s.DragTarget!, h => h.OnDrag(delta));
         }
     }
 
@@ -147,18 +148,17 @@ public sealed partial class UIEventSystem : IRunService
     {
         if (!sessions.TryGetValue(touch.FingerId, out var s) || s.Released) return;
         s.Released = true;
-        if (s.Pressed is not { IsAlive: true, ActiveInHierarchy: true } pressed) return;
         Enter(touch, s.Camera);
-        Send<IPressHandler>(pressed, static h => h.OnPress(false));
-        var released = touch.Phase == TouchPhase.Ended;
-        var under = released ? Raycast(touch.Position, out _)?.SceneObject : null;
+        var pressed = IsLive(s.Pressed) ? s.Pressed : null;
+        if (pressed is not null) Send<IPressHandler>(pressed, static h => h.OnPress(false));
+        var under = touch.Phase == TouchPhase.Ended ? Raycast(touch.Position, out _)?.SceneObject : null;
         if (s.Dragging)
         {
-            if (s.DragTarget is { IsAlive: true } dragTarget) Send<IDragEndHandler>(dragTarget, static h => h.OnDragEnd());
-            if (under is not null && !ReferenceEquals(under, pressed)) Send<IDropHandler>(under, h => h.OnDrop(pressed));
+            if (IsLive(s.DragTarget)) Send<IDragEndHandler>(s.DragTarget!, static h => h.OnDragEnd());
+            if (pressed is not null && under is not null && !ReferenceEquals(under, pressed)) Send<IDropHandler>(under, h => h.OnDrop(pressed));
             return;
         }
-        if (!ReferenceEquals(under, pressed)) return;
+        if (pressed is null || !ReferenceEquals(under, pressed)) return;
         Send<IClickHandler>(pressed, static h => h.OnClick());
         var now = run.Clock.RealTime;
         if (ReferenceEquals(lastClicked, pressed) && now - lastClickTime <= DoubleClickSeconds)
@@ -170,6 +170,8 @@ public sealed partial class UIEventSystem : IRunService
         lastClicked = pressed;
         lastClickTime = now;
     }
+
+    private static bool IsLive(SceneObject? target) => target is { IsAlive: true, ActiveInHierarchy: true };
 
     private void UpdateHover(InputSystem input)
     {

@@ -146,4 +146,21 @@ public sealed class ScrollViewTests : UIScene
         Step();
         Assert.Equal(-3600f + 120f, view.Transform.LocalPosition.X, 1);
     }
+
+    [Fact]
+    public void A_drag_goes_on_and_ends_when_the_row_it_began_on_is_destroyed()
+    {
+        Down(0, 0);
+        Step();
+        Move(0, 40);
+        Step();
+        Assert.True(view.IsDragging);
+        SceneObject.Destroy(view.GetComponentInChildren<Grid>()!.Transform.GetChild(1).SceneObject);
+        Move(0, 100);
+        Step();
+        Assert.Equal(100f, Scrolled, 1);
+        Up(0, 100);
+        Step();
+        Assert.False(view.IsDragging);
+    }
 }
