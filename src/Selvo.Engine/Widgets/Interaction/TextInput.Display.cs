@@ -1,6 +1,6 @@
-using SkiaSharp;
 using Selvo.Drawing;
 using Selvo.Scene;
+using SkiaSharp;
 
 namespace Selvo.Widgets.Interaction;
 

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Selvo.Drawing;
+using SkiaSharp;
 
 namespace Selvo.Widgets.Interaction;
 
