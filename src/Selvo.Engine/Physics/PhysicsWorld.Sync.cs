@@ -130,7 +130,7 @@ public sealed partial class PhysicsWorld
     private static bool Same(in ShapeGeometry a, in ShapeGeometry b)
         => a.Kind == b.Kind && a.Radius == b.Radius && a.HalfExtents == b.HalfExtents
             && Vector3.DistanceSquared(a.Centre, b.Centre) < PlaceTolerance * PlaceTolerance
-            && MathF.Abs(Quaternion.Dot(a.Rotation, b.Rotation)) > 1f - 1e-9f;
+            && MathF.Abs(Quaternion.Dot(a.Rotation, b.Rotation)) >= 1f - 1e-6f;
 
     private static void UpdateMass(Rigidbody body)
     {
@@ -184,16 +184,18 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             var h = body.Handle!;
             body.ApplyLocks(body.PreviousPosition, body.PreviousRotation);
+            // Set on the state itself, as the locks are, so that the body keeps its contacts.
+            ref var data = ref h.Data;
             if (body.PendingPosition is { } target)
             {
-                h.Position = target;
-                h.Velocity = JVector.Zero;
+                data.Position = target;
+                data.Velocity = JVector.Zero;
                 body.PendingPosition = null;
             }
             if (body.PendingRotation is { } turn)
             {
-                h.Orientation = turn;
-                h.AngularVelocity = JVector.Zero;
+                data.Orientation = turn;
+                data.AngularVelocity = JVector.Zero;
                 body.PendingRotation = null;
             }
         }

@@ -67,28 +67,32 @@ public sealed partial class Rigidbody
         AddForce(direction * (explosionForce * falloff), mode);
     }
 
-    /// <summary>Applies the locks on turning and on position that the solver was not given.</summary>
+    /// <summary>
+    /// Applies the locks on turning and on position that the solver was not given. It writes the solver's state
+    /// directly: its setters would drop the body's contacts, and a resting body would never stay in touch.
+    /// </summary>
     internal void ApplyLocks(Vector3 positionBefore, Quaternion rotationBefore)
     {
         if (Handle is not { } h || constraints == RigidbodyConstraints.None) return;
+        ref var data = ref h.Data;
         if ((constraints & RigidbodyConstraints.FreezePosition) != 0)
         {
-            var p = (Vector3)h.Position;
+            var p = (Vector3)data.Position;
             if ((constraints & RigidbodyConstraints.FreezePositionX) != 0) p.X = positionBefore.X;
             if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) p.Y = positionBefore.Y;
             if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0) p.Z = positionBefore.Z;
-            h.Position = p;
+            data.Position = p;
         }
         var locked = constraints & RigidbodyConstraints.FreezeRotation;
         if (locked == 0) return;
-        var w = (Vector3)h.AngularVelocity;
+        var w = (Vector3)data.AngularVelocity;
         if ((locked & RigidbodyConstraints.FreezeRotationX) != 0) w.X = 0f;
         if ((locked & RigidbodyConstraints.FreezeRotationY) != 0) w.Y = 0f;
         if ((locked & RigidbodyConstraints.FreezeRotationZ) != 0) w.Z = 0f;
-        h.AngularVelocity = w;
-        var q = (Quaternion)h.Orientation;
+        data.AngularVelocity = w;
+        var q = (Quaternion)data.Orientation;
         // With two axes locked, the rotation keeps its twist about the free axis alone.
-        h.Orientation = locked switch
+        data.Orientation = locked switch
         {
             RigidbodyConstraints.FreezeRotation => rotationBefore,
             RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY => Twist(new Quaternion(0f, 0f, q.Z, q.W)),
