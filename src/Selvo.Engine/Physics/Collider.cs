@@ -24,6 +24,7 @@ public abstract class Collider : Component
     [NotCopied] internal RigidBodyShape? Shape;
     [NotCopied] internal JitterBody? StaticBody;
     [NotCopied] internal bool TriggerChanged;
+    [NotCopied] internal int PlacedLayer = -1;
 
     /// <summary>The shape relative to its owner: the body's frame for a part, the world for a static collider.</summary>
     [NotCopied] internal ShapeGeometry Placed;
@@ -36,6 +37,7 @@ public abstract class Collider : Component
             if (isTrigger == value) return;
             isTrigger = value;
             TriggerChanged = true;
+            World?.MarkChanged();
         }
     }
 
@@ -57,7 +59,7 @@ public abstract class Collider : Component
     {
         get
         {
-            World?.SyncStructure();
+            World?.SyncIfChanged();
             return Body;
         }
     }
@@ -74,16 +76,40 @@ public abstract class Collider : Component
         }
     }
 
-    internal bool IsEmpty => Placed.Kind == ShapeKind.Sphere
+    /// <summary>False for colliders that are not shapes at all, such as wheels, which work by ray casts.</summary>
+    internal virtual bool HasShape => true;
+
+    internal bool IsEmpty => !HasShape || (Placed.Kind == ShapeKind.Sphere
         ? Placed.Radius < MinExtent
-        : Placed.HalfExtents.X < MinExtent && Placed.HalfExtents.Y < MinExtent && Placed.HalfExtents.Z < MinExtent;
+        : Placed.HalfExtents.X < MinExtent && Placed.HalfExtents.Y < MinExtent && Placed.HalfExtents.Z < MinExtent);
 
     /// <summary>The point of this collider nearest to <paramref name="point"/>; the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        World?.SyncStructure();
+        World?.SyncIfChanged();
         return WorldGeometry.ClosestPoint(point);
     }
+
+    /// <summary>The world box around the collider, lined up with the world axes.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            World?.SyncIfChanged();
+            var g = WorldGeometry;
+            if (g.Kind == ShapeKind.Sphere) return new Bounds(g.Centre, new Vector3(g.Radius));
+            var m = Matrix4x4.CreateFromQuaternion(g.Rotation);
+            var h = g.HalfExtents;
+            var extents = new Vector3(
+                MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+                MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
+                MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
+            return new Bounds(g.Centre, extents);
+        }
+    }
+
+    /// <summary>The point of <see cref="Bounds"/> nearest to <paramref name="point"/>.</summary>
+    public Vector3 ClosestPointOnBounds(Vector3 point) => Bounds.ClosestPoint(point);
 
     /// <summary>The shape in world units for a transform of that scale, centred on the object's origin.</summary>
     internal abstract ShapeGeometry ScaledShape(Vector3 absoluteScale);

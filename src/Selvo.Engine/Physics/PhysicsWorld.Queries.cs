@@ -34,15 +34,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!Ray(ref direction, maxDistance)) return false;
         SyncStructure();
-        var best = float.PositiveInfinity;
-        foreach (var collider in colliders)
-        {
-            if (!Queried(collider, layerMask)) continue;
-            if (!collider.WorldGeometry.Raycast(origin, direction, maxDistance, out var distance, out var normal) || distance >= best) continue;
-            best = distance;
-            hit = new RaycastHit(collider, origin + direction * distance, normal, distance);
-        }
-        return float.IsFinite(best);
+        return Nearest(origin, direction, 0f, maxDistance, layerMask, null, out hit);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
@@ -62,6 +54,40 @@ public sealed partial class PhysicsWorld
         }
         // A stable sort keeps the order of entry between equal distances.
         return [.. hits.OrderBy(static h => h.Distance)];
+    }
+
+    /// <summary>
+    /// The nearest collider that a sphere moving along the ray touches. The hit's point is where the sphere touches
+    /// it and its distance is how far the sphere's centre travelled.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        hit = default;
+        if (!Ray(ref direction, maxDistance) || !(radius >= 0f)) return false;
+        SyncStructure();
+        return Nearest(origin, direction, radius, maxDistance, layerMask, null, out hit);
+    }
+
+    /// <summary>The nearest hit of a ray (radius 0) or a moving sphere, leaving out the parts of one body.</summary>
+    internal bool Nearest(Vector3 origin, Vector3 direction, float radius, float maxDistance, int layerMask, Rigidbody? ignore,
+        out RaycastHit hit, bool triggers = true)
+    {
+        hit = default;
+        var best = float.PositiveInfinity;
+        foreach (var collider in colliders)
+        {
+            if (!Queried(collider, layerMask) || (ignore is not null && collider.Body == ignore) || (!triggers && collider.IsTrigger)) continue;
+            var shape = collider.WorldGeometry;
+            float distance;
+            Vector3 normal;
+            var met = radius > 0f
+                ? shape.SphereCast(origin, direction, radius, maxDistance, out distance, out normal)
+                : shape.Raycast(origin, direction, maxDistance, out distance, out normal);
+            if (!met || distance >= best) continue;
+            best = distance;
+            hit = new RaycastHit(collider, origin + direction * distance - normal * radius, normal, distance);
+        }
+        return float.IsFinite(best);
     }
 
     private bool Queried(Collider collider, int layerMask)

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void SyncStructure()
     {
+        structureDirty = false;
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -26,6 +27,12 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             if (body.MassDirty) UpdateMass(body);
         }
+    }
+
+    /// <summary>Syncs only when bodies or colliders came, went or changed kind since the last sync.</summary>
+    internal void SyncIfChanged()
+    {
+        if (structureDirty) SyncStructure();
     }
 
     private Rigidbody? OwnerFor(Collider collider)
@@ -42,19 +49,26 @@ public sealed partial class PhysicsWorld
     private void Place(Collider collider, Rigidbody? owner)
     {
         var placed = Measure(collider, owner);
-        var moved = owner != collider.Body || collider.TriggerChanged;
-        if (!moved && Same(placed, collider.Placed) && (collider.Shape is not null || collider.IsTrigger || collider.IsEmpty)) return;
-        if (moved)
+        var layer = collider.SceneObject.Layer;
+        var ownerChanged = owner != collider.Body;
+        // A new layer is a new proxy, so that the broad phase asks the layer matrix again.
+        var rebuild = ownerChanged || collider.TriggerChanged || layer != collider.PlacedLayer;
+        if (!rebuild && Same(placed, collider.Placed) && (collider.Shape is not null || collider.IsTrigger || collider.IsEmpty)) return;
+        if (rebuild)
         {
             Release(collider);
-            if (collider.Body is { } previous)
+            if (ownerChanged)
             {
-                previous.Parts.Remove(collider);
-                previous.MassDirty = true;
+                if (collider.Body is { } previous)
+                {
+                    previous.Parts.Remove(collider);
+                    previous.MassDirty = true;
+                }
+                collider.Body = owner;
+                owner?.Parts.Add(collider);
             }
-            collider.Body = owner;
-            owner?.Parts.Add(collider);
             collider.TriggerChanged = false;
+            collider.PlacedLayer = layer;
         }
         var resized = placed.Radius != collider.Placed.Radius || placed.HalfExtents != collider.Placed.HalfExtents;
         collider.Placed = placed;

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
 {
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> colliders = [];
+    private readonly List<WheelCollider> wheels = [];
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly ContactTracker contacts;
     private readonly List<IDisposable> hooks = [];
@@ -23,6 +24,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     private Run run = null!;
     private int nextId;
     private long stepCount;
+    private bool structureDirty;
 
     public PhysicsWorld() => contacts = new ContactTracker(this);
 
@@ -80,6 +82,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     {
         SyncStructure();
         SyncBodiesBeforeStep();
+        for (var i = 0; i < wheels.Count; i++) wheels[i].Drive(this, Clock.FixedStepSeconds);
         world.Step(Clock.FixedStepSeconds, false);
         stepCount++;
         SyncBodiesAfterStep();
@@ -95,6 +98,8 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
         return Layers.Meet(ca.SceneObject.Layer, cb.SceneObject.Layer);
     }
 
+    internal void MarkChanged() => structureDirty = true;
+
     internal Collider? OwnerOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
 
     internal void Register(Rigidbody body)
@@ -102,6 +107,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
         body.Id = ++nextId;
         body.Configure(world.CreateRigidBody());
         bodies.Add(body);
+        structureDirty = true;
     }
 
     internal void Unregister(Rigidbody body)
@@ -117,6 +123,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
         if (body.Handle is { } h) world.Remove(h);
         body.Handle = null;
         contacts.Forget(body.Id);
+        structureDirty = true;
     }
 
     internal void Register(Collider collider)
@@ -124,17 +131,21 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
         collider.Id = ++nextId;
         collider.Body = null;
         colliders.Add(collider);
+        if (collider is WheelCollider wheel) wheels.Add(wheel);
         Place(collider, OwnerFor(collider));
     }
 
     internal void Unregister(Collider collider)
     {
         if (!colliders.Remove(collider)) return;
+        if (collider is WheelCollider wheel) wheels.Remove(wheel);
         collider.Body?.Parts.Remove(collider);
         if (collider.Body is { } body) body.MassDirty = true;
         Release(collider);
         collider.Body = null;
+        collider.PlacedLayer = -1;
         contacts.Forget(collider.Id);
+        structureDirty = true;
     }
 
     /// <summary>Takes a collider out of the solver, keeping its registration.</summary>

@@ -50,7 +50,7 @@ public sealed partial class Rigidbody
         float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
         if (isKinematic || !float.IsFinite(explosionForce)) return;
-        World?.SyncStructure();
+        World?.SyncIfChanged();
         var centre = WorldCenterOfMass;
         var distance = NearestSurfaceDistance(explosionPosition);
         var falloff = 1f;

@@ -96,6 +96,39 @@ internal readonly struct ShapeGeometry(ShapeKind kind, Vector3 centre, Quaternio
         return true;
     }
 
+    /// <summary>
+    /// The first contact of a sphere of <paramref name="radius"/> moving from <paramref name="origin"/> along a unit
+    /// direction. Each move goes as far as the sphere is from the shape, which never passes through a convex shape.
+    /// A sphere that starts touching the shape does not hit it.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, Vector3 direction, float radius, float maxDistance, out float distance, out Vector3 normal)
+    {
+        distance = 0f;
+        normal = default;
+        var reach = Vector3.Dot(Centre - origin, direction);
+        var closest = origin + direction * reach;
+        var bound = BoundingRadius + radius;
+        if (reach + bound < 0f || Vector3.DistanceSquared(closest, Centre) > bound * bound) return false;
+        if (DistanceTo(origin) <= radius) return false;
+        const float Tolerance = 1e-4f;
+        var travelled = 0f;
+        for (var i = 0; i < 64; i++)
+        {
+            var at = origin + direction * travelled;
+            var nearest = ClosestPoint(at);
+            var gap = Vector3.Distance(at, nearest) - radius;
+            if (gap < Tolerance)
+            {
+                distance = travelled;
+                normal = Vector3.Normalize(at - nearest);
+                return true;
+            }
+            travelled += gap;
+            if (travelled > maxDistance || travelled > reach + bound) return false;
+        }
+        return false;
+    }
+
     /// <summary>The separation of two shapes: the distance between them when apart, at most zero when they overlap.</summary>
     public static float Gap(in ShapeGeometry a, in ShapeGeometry b)
     {
