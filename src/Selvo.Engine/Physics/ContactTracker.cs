@@ -20,6 +20,10 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private readonly List<ContactPair> ended = [];
     private readonly Stack<ContactPair> pool = [];
     private readonly HashSet<int> forgotten = [];
+    private ShapeGeometry[] shapes = [];
+    private float[] starts = [];
+    private Span2[] spans = [];
+    private int[] order = [];
 
     /// <summary>A body or collider left the world: its pairs end without an exit.</summary>
     public void Forget(int id) => forgotten.Add(id);
@@ -82,8 +86,11 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var found = current[(int)PairKind.Collision];
         for (var i = 0; i < bodies.Count; i++)
         {
-            foreach (var arbiter in bodies[i].Handle!.Contacts)
+            var handle = bodies[i].Handle!;
+            foreach (var arbiter in handle.Contacts)
             {
+                // Each contact is seen from both of its bodies: take it from its first, or from ours if that is static.
+                if (arbiter.Body1 != handle && arbiter.Body1.MotionType != MotionType.Static) continue;
                 ref var data = ref arbiter.Handle.Data;
                 if (world.OwnerOf(data.Key.Key1) is not { } first || world.OwnerOf(data.Key.Key2) is not { } second) continue;
                 var (a, b) = first.Id < second.Id ? (first, second) : (second, first);
@@ -99,41 +106,90 @@ internal sealed class ContactTracker(PhysicsWorld world)
         }
     }
 
+    /// <summary>
+    /// Sweeps the colliders along x and tests the pairs whose spans meet and that hold a trigger. Two bodies make one
+    /// pair, however many of their colliders overlap; the pair of colliders with the smallest ids represents it.
+    /// </summary>
     private void FindTriggers(long step, List<Collider> colliders)
     {
-        var lookup = live[(int)PairKind.Trigger];
-        var found = current[(int)PairKind.Trigger];
-        for (var i = 0; i < colliders.Count; i++)
+        var count = colliders.Count;
+        if (shapes.Length < count)
         {
-            var trigger = colliders[i];
-            if (!trigger.IsTrigger || trigger.IsEmpty) continue;
-            var shape = trigger.WorldGeometry;
-            var triggerEntity = EntityOf(trigger);
-            for (var j = 0; j < colliders.Count; j++)
+            var size = Math.Max(count, shapes.Length * 2);
+            shapes = new ShapeGeometry[size];
+            starts = new float[size];
+            spans = new Span2[size];
+            order = new int[size];
+        }
+        var live = 0;
+        var anyTrigger = false;
+        for (var i = 0; i < count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.IsEmpty) continue;
+            var shape = shapes[i] = collider.WorldGeometry;
+            var reach = Reach(shape);
+            spans[i] = new Span2(shape.Centre.X + reach.X, shape.Centre.Y, reach.Y, collider.IsTrigger);
+            starts[live] = shape.Centre.X - reach.X;
+            order[live++] = i;
+            anyTrigger |= collider.IsTrigger;
+        }
+        if (!anyTrigger) return;
+        Array.Sort(starts, order, 0, live);
+        for (var p = 0; p < live; p++)
+        {
+            var i = order[p];
+            var a = spans[i];
+            for (var q = p + 1; q < live && starts[q] <= a.EndX; q++)
             {
-                var other = colliders[j];
-                // Two triggers meet once, from the one that comes first.
-                if (other == trigger || other.IsEmpty || (other.IsTrigger && j < i)) continue;
-                if (trigger.Body is null && other.Body is null) continue;
-                var otherEntity = EntityOf(other);
-                if (otherEntity == triggerEntity) continue;
-                if (!world.Layers.Meet(trigger.SceneObject.Layer, other.SceneObject.Layer)) continue;
-                var otherShape = other.WorldGeometry;
-                if (!ShapeGeometry.MayMeet(shape, otherShape, 0f) || ShapeGeometry.Gap(shape, otherShape) > 0f) continue;
-                var first = triggerEntity < otherEntity;
-                var key = first ? ContactPair.KeyOf(triggerEntity, otherEntity) : ContactPair.KeyOf(otherEntity, triggerEntity);
-                var pair = lookup.GetValueOrDefault(key);
-                if (pair is not null && pair.SeenStep == step) continue;
-                var isNew = pair is null;
-                pair ??= lookup[key] = Rent();
-                var (a, b) = first ? (trigger, other) : (other, trigger);
-                pair.Reset(PairKind.Trigger, key, first ? triggerEntity : otherEntity, first ? otherEntity : triggerEntity, a, b);
-                pair.SeenStep = step;
-                pair.IsNew = isNew;
-                found.Add(pair);
+                var j = order[q];
+                var b = spans[j];
+                if (!(a.IsTrigger || b.IsTrigger) || MathF.Abs(a.CentreY - b.CentreY) > a.ReachY + b.ReachY) continue;
+                Meet(step, colliders[i], shapes[i], colliders[j], shapes[j]);
             }
         }
     }
+
+    private void Meet(long step, Collider first, in ShapeGeometry firstShape, Collider second, in ShapeGeometry secondShape)
+    {
+        if (first.Body is null && second.Body is null) return;
+        var firstEntity = EntityOf(first);
+        var secondEntity = EntityOf(second);
+        if (firstEntity == secondEntity) return;
+        if (!world.Layers.Meet(first.SceneObject.Layer, second.SceneObject.Layer)) return;
+        if (!ShapeGeometry.MayMeet(firstShape, secondShape, 0f) || ShapeGeometry.Gap(firstShape, secondShape) > 0f) return;
+        var ordered = firstEntity < secondEntity;
+        var (a, b) = ordered ? (first, second) : (second, first);
+        var (ea, eb) = ordered ? (firstEntity, secondEntity) : (secondEntity, firstEntity);
+        var key = ContactPair.KeyOf(ea, eb);
+        var lookup = live[(int)PairKind.Trigger];
+        var pair = lookup.GetValueOrDefault(key);
+        if (pair is not null && pair.SeenStep == step)
+        {
+            if (a.Id < pair.A.Id || (a.Id == pair.A.Id && b.Id < pair.B.Id)) (pair.A, pair.B) = (a, b);
+            return;
+        }
+        var isNew = pair is null;
+        pair ??= lookup[key] = Rent();
+        pair.Reset(PairKind.Trigger, key, ea, eb, a, b);
+        pair.SeenStep = step;
+        pair.IsNew = isNew;
+        current[(int)PairKind.Trigger].Add(pair);
+    }
+
+    /// <summary>Half the shape's span along the world x and y axes.</summary>
+    private static Vector2 Reach(in ShapeGeometry shape)
+    {
+        if (shape.Kind == ShapeKind.Sphere) return new Vector2(shape.Radius);
+        var m = Matrix4x4.CreateFromQuaternion(shape.Rotation);
+        var h = shape.HalfExtents;
+        // Rows of the rotation are the box's axes in the world: each reaches that far along x and y.
+        return new Vector2(
+            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z);
+    }
+
+    private readonly record struct Span2(float EndX, float CentreY, float ReachY, bool IsTrigger);
 
     /// <summary>Fills both sides of a collision from the solver's contact, or says that the bodies do not touch.</summary>
     private bool Describe(ContactPair? known, long key, Collider a, Collider b, Arbiter arbiter, ref ContactData data, out ContactPair pair)
