@@ -1,0 +1,106 @@
+namespace Selvo.Physics;
+
+public sealed class BodyTests
+{
+    [Theory]
+    [InlineData(ForceMode.Force, 100f, 100f * 0.02f / 4f)]
+    [InlineData(ForceMode.Acceleration, 100f, 100f * 0.02f)]
+    [InlineData(ForceMode.Impulse, 100f, 100f / 4f)]
+    [InlineData(ForceMode.VelocityChange, 100f, 100f)]
+    public void A_push_changes_the_velocity_as_its_mode_says(ForceMode mode, float amount, float expected)
+    {
+        using var board = new Board(well: false);
+        board.World.Gravity = Vector3.Zero;
+        var body = board.Car(Vector3.Zero, 0.5f);
+        body.Mass = 4f;
+        body.Drag = 0f;
+        body.AddForce(new Vector3(amount, 0f, 0f), mode);
+        Assert.Equal(expected, body.Velocity.X, 4);
+        board.Steps(1);
+        Assert.Equal(expected * 0.02f, body.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_position_pushes_a_resting_car_aside()
+    {
+        using var board = new Board();
+        var car = board.Car(new Vector3(0f, 1.7f, 0f), 0.5f);
+        var pusher = board.Car(new Vector3(-3f, 1.7f, 0f), 0.5f, "pusher");
+        pusher.Velocity = new Vector3(0f, 5f, 0f);
+        pusher.IsKinematic = true;
+        Assert.Equal(Vector3.Zero, pusher.Velocity);
+        board.Steps(20);
+        for (var i = 1; i <= 50; i++)
+        {
+            pusher.MovePosition(new Vector3(-3f + i * 0.08f, 1.7f, 0f));
+            board.Steps(1);
+        }
+        Assert.Equal(1f, pusher.Position.X, 4);
+        Assert.Equal(1.7f, pusher.Position.Y, 4);
+        Assert.True(car.Position.X > 1.9f, $"car at {car.Position}");
+    }
+
+    [Fact]
+    public void Growing_by_scale_grows_the_contact_radius()
+    {
+        using var board = new Board();
+        var car = board.Car(new Vector3(0f, 2f, 0f), 0.5f);
+        board.Steps(50);
+        Assert.Equal(Board.FloorY + 0.5f, car.Position.Y, 1);
+
+        car.Transform.LocalScale = new Vector3(1.17f / 0.8f);
+        board.Steps(50);
+        Assert.Equal(Board.FloorY + 1.17f, car.Position.Y, 1);
+        Assert.Equal(1.17f, car.Transform.Find("car_body")!.SceneObject.GetComponent<SphereCollider>()!.ClosestPoint(car.Position + new Vector3(5f, 0f, 0f)).X - car.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_drawn_pose_lies_between_steps_and_a_shake_never_moves_the_body()
+    {
+        using var board = new Board(well: false);
+        board.World.Gravity = Vector3.Zero;
+        var body = board.Car(Vector3.Zero, 0.5f);
+        body.Drag = 0f;
+        body.Velocity = new Vector3(1f, 0f, 0f);
+        board.Run.Step(0.03f);
+        // One step of 0.02 s taken, half a step left over: drawn halfway between the poses at 0 and 0.02 s.
+        Assert.Equal(0.02f, body.Position.X, 5);
+        Assert.Equal(0.01f, body.Transform.Position.X, 5);
+
+        body.Transform.DrawOffset = new Vector3(0.3f, 0.3f, 0f);
+        board.Run.Step(0.01f);
+        Assert.Equal(0.04f, body.Position.X, 5);
+        Assert.Equal(0.02f, body.Transform.Position.X, 5);
+
+        body.Transform.Position = new Vector3(-2f, 1f, 0f);
+        board.Run.Step(0.02f);
+        Assert.Equal(-2f + 0.02f, body.Position.X, 5);
+        Assert.Equal(1f, body.Position.Y, 5);
+    }
+
+    [Fact]
+    public void An_explosion_scatters_the_pile_but_keeps_it_in_the_well()
+    {
+        using var board = new Board(3);
+        var cars = new List<Rigidbody>();
+        for (var i = 0; i < 30; i++)
+        {
+            cars.Add(board.Car(new Vector3(-4f + (i % 8) * 1.1f, 2f + (i / 8) * 1.2f, 0f), 0.5f));
+        }
+        board.Steps(150);
+        var centre = new Vector3(0f, 2.5f, 0f);
+        var before = cars.Select(c => Vector3.Distance(c.Position, centre)).ToArray();
+        foreach (var hit in board.World.OverlapSphere(centre, 10f))
+            if (hit.AttachedRigidbody is { } body && body.SceneObject.Name.Contains("enemy_", StringComparison.Ordinal) && hit.IsTrigger)
+                body.AddExplosionForce(2_000_000f, centre, 10f, 30f);
+        board.Steps(10);
+        var after = cars.Select(c => Vector3.Distance(c.Position, centre)).ToArray();
+        Assert.True(after.Zip(before).Count(p => p.First > p.Second) > 20);
+        board.Steps(200);
+        foreach (var car in cars)
+        {
+            Assert.InRange(car.Position.X, -Board.WallX, Board.WallX);
+            Assert.InRange(car.Position.Y, Board.FloorY, Board.LidY);
+        }
+    }
+}
