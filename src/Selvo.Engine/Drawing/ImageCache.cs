@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Selvo.Drawing;
 
 /// <summary>
-/// Bakes SVG pictures into BGRA rasters near the size they are drawn at, and keeps the bakes. Sizes are bucketed in
-/// steps of 1.25 per axis, and a bake up to two steps larger is reused before a new one is made, so a scale tween
-/// causes a few bakes at most and steady play none. On the CPU path linear sampling of such a bake is what is cheap:
+/// Bakes SVG pictures into BGRA rasters near the size they are drawn at, and keeps the bakes. Scales of the natural
+/// size are bucketed in steps of 1.25 per axis, and a bake up to two steps larger is reused before a new one is made,
+/// so a scale tween causes a few bakes at most and steady play none. On the CPU path linear sampling of such a bake is what is cheap:
 /// mipmaps cost about fifteen times as much, cubic sampling five times.
 /// </summary>
 public sealed class ImageCache : IRunService
@@ -48,12 +48,12 @@ public sealed class ImageCache : IRunService
     internal SKImage? Get(SvgImage image, float pixelWidth, float pixelHeight)
     {
         if (image.IsReleased || !(pixelWidth > 0) || !(pixelHeight > 0)) return null;
-        var kx = Bucket(pixelWidth);
-        var ky = Bucket(pixelHeight);
+        var kx = Bucket(pixelWidth, image.Width);
+        var ky = Bucket(pixelHeight, image.Height);
         for (var dy = 0; dy <= 2; dy++)
             for (var dx = 0; dx <= 2; dx++)
                 if (bakes.TryGetValue((image, kx + dx, ky + dy), out var found)) return found;
-        var baked = Bake(image, SideOf(kx), SideOf(ky));
+        var baked = Bake(image, SideOf(kx, image.Width), SideOf(ky, image.Height));
         bakes[(image, kx, ky)] = baked;
         image.AddHolder(this);
         BakeCount++;
@@ -74,13 +74,15 @@ public sealed class ImageCache : IRunService
         image.RemoveHolder(this);
     }
 
-    private static int Bucket(float side)
+    /// <summary>The step of the scale over the natural size, so that a draw at natural size bakes exactly that.</summary>
+    private static int Bucket(float side, float natural)
     {
         var clamped = Math.Clamp(side, MinimumSide, MaximumSide);
-        return (int)MathF.Ceiling(MathF.Log(clamped) / LogStep - 1e-4f);
+        return (int)MathF.Ceiling(MathF.Log(clamped / natural) / LogStep - 1e-4f);
     }
 
-    private static int SideOf(int bucket) => Math.Clamp((int)MathF.Ceiling(MathF.Pow(Step, bucket) - 1e-3f), MinimumSide, MaximumSide);
+    private static int SideOf(int bucket, float natural) =>
+        Math.Clamp((int)MathF.Ceiling(natural * MathF.Pow(Step, bucket) - 1e-3f), MinimumSide, MaximumSide);
 
     private static SKImage Bake(SvgImage image, int width, int height)
     {

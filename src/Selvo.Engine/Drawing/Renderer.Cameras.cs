@@ -55,8 +55,9 @@ public sealed partial class Renderer
         if (camera.ClearsColor) canvas.Clear(Argb.ToSkia(camera.BackgroundColor));
 
         items.Clear();
-        CollectDrawables(camera);
         if (root is not null) CollectPanels(camera, root, registry);
+        else pass++;
+        CollectDrawables(camera);
         items.Sort(DrawItem.Compare);
 
         foreach (var item in items)
@@ -77,8 +78,21 @@ public sealed partial class Renderer
             var d = all[i];
             if (!d.IsActiveAndEnabled || (camera.CullingMask & (1 << d.SceneObject.Layer)) == 0) continue;
             var distance = Vector3.Dot(d.Transform.Position - eye, forward);
-            items.Add(new DrawItem(d.RenderQueue, null, d, d.SortingOrder, distance, i));
+            items.Add(new DrawItem(SortKey(d), null, d, d.SortingOrder, distance, i));
         }
+    }
+
+    /// <summary>
+    /// Twice the render queue, so that a drawable can sit between panels: one inside a panel and given a queue above
+    /// that panel's draws just under the panels of its queue (in front of its own panel, behind the next); any other
+    /// draws just over the panels of its queue.
+    /// </summary>
+    private int SortKey(WorldDrawable drawable)
+    {
+        var queue = drawable.RenderQueue;
+        var own = Panel.Find(drawable.Transform);
+        var inFront = own is not null && own.CollectedPass == pass && queue > own.RenderQueue;
+        return queue * 2 + (inFront ? -1 : 1);
     }
 
     private void DrawWorld(WorldDrawable drawable)

@@ -57,7 +57,7 @@ public sealed partial class Renderer
                     break;
             }
             p.DrawCall.RenderQueue = queue;
-            items.Add(new DrawItem(queue, p, null, p.Depth, 0f, p.EnableOrder));
+            items.Add(new DrawItem(queue * 2, p, null, p.Depth, 0f, p.EnableOrder));
         }
 
         foreach (var w in registry.Widgets)
