@@ -26,6 +26,16 @@ public static class SkeletonColor
         return (Channel(color.X) << 24) | (Channel(color.Y) << 16) | (Channel(color.Z) << 8) | Channel(color.W);
     }
 
+    /// <summary>From 0xAARRGGBB, as the drawing code writes colours.</summary>
+    public static Vector4 FromArgb(uint argb) => FromPacked((argb << 8) | (argb >> 24));
+
+    /// <summary>To 0xAARRGGBB.</summary>
+    public static uint ToArgb(Vector4 color)
+    {
+        var packed = Pack(color);
+        return (packed >> 8) | (packed << 24);
+    }
+
     public static Vector4 FromPacked(uint value) => new(
         ((value >> 24) & 0xFF) / 255f,
         ((value >> 16) & 0xFF) / 255f,

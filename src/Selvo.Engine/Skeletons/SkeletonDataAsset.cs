@@ -1,4 +1,5 @@
 using Selvo.Content;
+using Selvo.Drawing;
 using Selvo.Loop;
 
 namespace Selvo.Skeletons;
@@ -22,7 +23,7 @@ public sealed partial class SkeletonDataAsset : Asset
     public TextAsset? SkeletonFile { get; set; }
 
     /// <summary>The atlases that hold the images the attachments name, searched in order.</summary>
-    public List<Asset> Atlases { get; } = [];
+    public List<Atlas> Atlases { get; } = [];
 
     /// <summary>Animations stored apart from a binary skeleton, one element per file; a missing file leaves its element empty.</summary>
     public List<TextAsset?> AnimationTextAssets { get; } = [];
@@ -144,6 +145,14 @@ public sealed partial class SkeletonDataAsset : Asset
         {
             loadError = e;
         }
+    }
+
+    /// <summary>The image an attachment names, from the first atlas that has it; none when no atlas does.</summary>
+    public Sprite? FindSprite(string imageName)
+    {
+        foreach (var atlas in Atlases)
+            if (atlas.GetSprite(imageName) is { } sprite) return sprite;
+        return null;
     }
 
     private sealed record LoadJob(string FileName, byte[]? Bytes, bool Binary, float Scale, AnimationBinary?[] Animations);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Selvo.Content;
+using Selvo.Drawing;
 
 namespace Selvo.Skeletons;
 
@@ -73,7 +74,7 @@ public sealed partial class SkeletonDataAsset
         SkeletonFile ??= find(SkeletonFilePath) as TextAsset;
         if (Atlases.Count == 0)
             foreach (var path in AtlasPaths)
-                if (find(path) is { } atlas) Atlases.Add(atlas);
+                if (find(path) is Atlas atlas) Atlases.Add(atlas);
         if (AnimationTextAssets.Count == 0)
             foreach (var path in AnimationPaths) AnimationTextAssets.Add(path is null ? null : find(path) as TextAsset);
     }
