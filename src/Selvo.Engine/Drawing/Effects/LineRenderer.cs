@@ -1,0 +1,133 @@
+using Selvo.Scene;
+using SkiaSharp;
+
+namespace Selvo.Drawing.Effects;
+
+/// <summary>How a line's texture runs along it.</summary>
+public enum LineTextureMode
+{
+    /// <summary>Once over the whole line, times the tiling.</summary>
+    Stretch,
+
+    /// <summary>Once every unit of length, times the tiling.</summary>
+    Tile,
+}
+
+/// <summary>
+/// A band through a list of points, such as a drop path or a trail. Points are world positions when
+/// <see cref="UseWorldSpace"/>, else positions in the object's units; widths are in the same units. Its width and
+/// colour run from the start to the end, it may be cut into dashes and given round caps, and it may carry a texture.
+/// </summary>
+public sealed class LineRenderer : WorldDrawable
+{
+    private Vector3[] positions = new Vector3[2];
+    private int positionCount = 2;
+    [NotCopied] private LineMesh? mesh;
+    [NotCopied] private Vector2[] flat = [];
+
+    /// <summary>The number of points; growing adds points at the origin, shrinking drops the last ones.</summary>
+    public int PositionCount
+    {
+        get => positionCount;
+        set
+        {
+            var n = Math.Max(0, value);
+            if (n > positions.Length) Array.Resize(ref positions, Math.Max(n, positions.Length * 2));
+            for (var i = positionCount; i < n; i++) positions[i] = Vector3.Zero;
+            positionCount = n;
+        }
+    }
+
+    public bool UseWorldSpace { get; set; } = true;
+
+    public float StartWidth { get; set; } = 0.1f;
+
+    public float EndWidth { get; set; } = 0.1f;
+
+    /// <summary>0xAARRGGBB at the first point; ignored when <see cref="ColorGradient"/> is set.</summary>
+    public uint StartColor { get; set; } = Argb.White;
+
+    public uint EndColor { get; set; } = Argb.White;
+
+    /// <summary>The colour along the line from its start (0) to its end (1).</summary>
+    public ColorGradient? ColorGradient { get; set; }
+
+    /// <summary>Lengths of dash, gap, dash, gap ... in units, repeated; none draws the line whole.</summary>
+    public float[]? DashPattern { get; set; }
+
+    /// <summary>Ends every piece with a half disc; with dashes of length 0 this draws a dotted line.</summary>
+    public bool RoundCaps { get; set; }
+
+    /// <summary>An image drawn along the band, tinted by the line's colour; none draws the colour alone.</summary>
+    public Sprite? Texture { get; set; }
+
+    public LineTextureMode TextureMode { get; set; }
+
+    /// <summary>How many times the texture repeats along (x) and across (y), as a material's tiling would.</summary>
+    public Vector2 TextureTiling { get; set; } = Vector2.One;
+
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Sets a point; an index outside the points is refused.</summary>
+    public void SetPosition(int index, Vector3 position)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, positionCount);
+        positions[index] = position;
+    }
+
+    public Vector3 GetPosition(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, positionCount);
+        return positions[index];
+    }
+
+    /// <summary>Replaces every point; the count becomes theirs.</summary>
+    public void SetPositions(ReadOnlySpan<Vector3> points)
+    {
+        PositionCount = points.Length;
+        points.CopyTo(positions);
+    }
+
+    /// <summary>Copies the points into <paramref name="into"/> as far as it reaches; returns how many there are.</summary>
+    public int GetPositions(Span<Vector3> into)
+    {
+        positions.AsSpan(0, Math.Min(positionCount, into.Length)).CopyTo(into);
+        return positionCount;
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var alpha = Math.Clamp(Alpha, 0f, 1f) * context.Alpha;
+        if (positionCount < 2 || alpha <= 0f) return;
+        var canvas = context.Canvas;
+        canvas.Save();
+        try
+        {
+            if (UseWorldSpace) canvas.SetMatrix(context.WorldToPixels);
+            var image = Texture is { IsReleased: false } sprite ? context.Images.Get(sprite.Image, sprite.Width, sprite.Height) : null;
+            if (flat.Length < positionCount) flat = new Vector2[positions.Length];
+            for (var i = 0; i < positionCount; i++) flat[i] = new Vector2(positions[i].X, positions[i].Y);
+            var style = new LineStyle(StartWidth, EndWidth, ColorGradient ?? ColorGradient.Between(StartColor, EndColor), alpha,
+                DashPattern, RoundCaps, TextureMode == LineTextureMode.Tile, TextureTiling,
+                image is null ? Vector2.Zero : new Vector2(image.Width, image.Height));
+            (mesh ??= new LineMesh()).Build(flat.AsSpan(0, positionCount), style);
+            if (mesh.TriangleCount == 0) return;
+            var paint = context.ScratchPaint;
+            paint.Reset();
+            paint.IsAntialias = true;
+            // Without a texture the paint's colour stands in for it, and white leaves the points' colours as they are.
+            paint.Color = SKColors.White;
+            using var shader = image?.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, ImageCache.Sampling);
+            paint.Shader = shader;
+            canvas.DrawVertices(SKVertexMode.Triangles, mesh.Vertices, shader is null ? null : mesh.Uvs, mesh.Colors,
+                SKBlendMode.Modulate, mesh.Indices, paint);
+        }
+        finally
+        {
+            context.ScratchPaint.Shader = null;
+            canvas.Restore();
+        }
+    }
+}

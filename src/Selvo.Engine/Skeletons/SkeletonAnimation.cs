@@ -1,0 +1,89 @@
+using Selvo.Drawing;
+using Selvo.Scene;
+using Selvo.Tweening;
+
+namespace Selvo.Skeletons;
+
+/// <summary>
+/// An animated skeleton in the world, in the units of its object. It builds its skeleton from
+/// <see cref="SkeletonDataAsset"/> when it wakes (or, when the asset is not ready then, on the first frame that
+/// finds it ready), starts <see cref="AnimationName"/> on track 0, and advances with scaled time in every update.
+/// </summary>
+public sealed class SkeletonAnimation : WorldDrawable, IHasAlpha
+{
+    [NotCopied] private SkeletonPlayback playback = new();
+    [NotCopied] private SkeletonDrawing? drawing;
+    private string? animationName;
+
+    public SkeletonDataAsset? SkeletonDataAsset { get; set; }
+
+    /// <summary>The animation of track 0. Setting it once the skeleton exists plays it from its start.</summary>
+    public string? AnimationName
+    {
+        get => playback.State?.GetCurrent(0)?.Animation.Name ?? animationName;
+        set
+        {
+            animationName = value;
+            if (playback.IsValid && AnimationName != value) playback.Play(value, Loop, Run.Log);
+        }
+    }
+
+    /// <summary>Whether <see cref="AnimationName"/> loops.</summary>
+    public bool Loop { get; set; } = true;
+
+    /// <summary>A factor of the scaled frame time the animations advance by.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>The skin chosen when the skeleton is built; none keeps the default skin.</summary>
+    public string? InitialSkinName { get; set; }
+
+    public Skeleton? Skeleton => playback.Skeleton;
+
+    public AnimationState? AnimationState => playback.State;
+
+    public bool IsValid => playback.IsValid;
+
+    /// <summary>The skeleton's opacity, 0 to 1; fades drive it.</summary>
+    public float Alpha
+    {
+        get => playback.Color.W;
+        set => playback.Color = playback.Color with { W = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f };
+    }
+
+    /// <summary>A tint over the whole skeleton as 0xAARRGGBB.</summary>
+    public uint Color
+    {
+        get => SkeletonColor.ToArgb(playback.Color);
+        set => playback.Color = SkeletonColor.FromArgb(value);
+    }
+
+    /// <summary>Builds the skeleton again from the asset, as after a change of asset or skin.</summary>
+    public void Initialize() => playback.Initialize(SkeletonDataAsset, animationName, Loop, InitialSkinName, Run.Log);
+
+    protected internal override void Awake() => Initialize();
+
+    protected internal override void Update()
+    {
+        if (!playback.IsValid && SkeletonDataAsset is { IsSettled: true, LoadFailed: false }) Initialize();
+        playback.Pose(Run.Clock.DeltaTime * TimeScale);
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (playback.Skeleton is not { } skeleton || SkeletonDataAsset is not { } asset) return;
+        (drawing ??= new SkeletonDrawing()).Draw(context, skeleton, asset, 1f);
+    }
+
+    protected internal override void OnCloned(Component original)
+    {
+        var source = (SkeletonAnimation)original;
+        playback = new SkeletonPlayback { Color = source.playback.Color };
+        drawing = null;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        drawing?.Dispose();
+        playback.Reset();
+    }
+}

@@ -1,0 +1,130 @@
+using System.Text;
+using Selvo.Content;
+using Selvo.Loop;
+
+namespace Selvo.Skeletons;
+
+public sealed class SkeletonDataAssetTests : IDisposable
+{
+    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
+    private readonly Run.Scope scope;
+
+    public SkeletonDataAssetTests() => scope = run.Enter();
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        run.Dispose();
+    }
+
+    private static TextAsset File(string name, byte[] bytes) => new() { Name = name, Path = "spine/" + name, Bytes = bytes };
+
+    private static SkeletonDataAsset AssetOf(TextAsset file)
+    {
+        var asset = new SkeletonDataAsset { Name = "puppet", Path = "spine/puppet", SkeletonFile = file, DefaultMix = 0.25f };
+        asset.Mixes.Add(new SkeletonMix("wave", "tick", 0.5f));
+        return asset;
+    }
+
+    private Routine Load(SkeletonDataAsset asset)
+    {
+        var routine = run.Routines.Start(asset.LoadSkeletonDataAsync());
+        asset.Thread?.Join();
+        run.Step(0.025f);
+        return routine;
+    }
+
+    [Theory]
+    [InlineData("puppet.skel", true)]
+    [InlineData("Puppet.SKEL.bytes", true)]
+    [InlineData("split_main", true)]
+    [InlineData("Split_Main", false)]
+    [InlineData("puppet.json", false)]
+    public void The_form_is_chosen_by_the_file_name(string name, bool binary) =>
+        Assert.Equal(binary, SkeletonDataAsset.IsBinaryName(name));
+
+    [Fact]
+    public void A_worker_reads_either_form_and_the_wait_ends_with_the_mixes_filled()
+    {
+        var data = SkeletonFixture.Read();
+        foreach (var file in new[] { File("puppet.json", Encoding.UTF8.GetBytes(SkeletonFixture.Text)), File("puppet.skel", SkeletonBinaryWriter.Write(data)) })
+        {
+            var asset = AssetOf(file);
+            var first = Load(asset);
+            var worker = asset.Thread;
+            var second = run.Routines.Start(asset.LoadSkeletonDataAsync());
+            run.Step(0.025f);
+            Assert.True(first.IsDone && second.IsDone);
+            Assert.Same(worker, asset.Thread);
+            Assert.Equal(["wave", "tick", "ease", "reach"], asset.Data!.Animations.Select(a => a.Name));
+            Assert.Equal(0.5f, asset.StateData!.GetMix(asset.Data.FindAnimation("wave")!, asset.Data.FindAnimation("tick")!));
+            Assert.Equal(0.25f, asset.StateData.GetMix(asset.Data.FindAnimation("tick")!, asset.Data.FindAnimation("wave")!));
+        }
+    }
+
+    [Fact]
+    public void A_failed_parse_reports_failure_and_ends_the_wait()
+    {
+        var asset = AssetOf(File("puppet.skel", Encoding.UTF8.GetBytes(SkeletonFixture.Text)));
+        var errors = new List<string>();
+        run.Log.Written += (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
+        var routine = Load(asset);
+        Assert.True(routine.IsDone);
+        Assert.True(asset.LoadFailed);
+        Assert.IsType<FormatException>(asset.LoadError);
+        Assert.Null(asset.Data);
+        Assert.Null(asset.GetSkeletonData());
+        Assert.Contains(errors, e => e.Contains("spine/puppet", StringComparison.Ordinal));
+
+        var missing = new SkeletonDataAsset { Name = "none", Path = "spine/none" };
+        Assert.True(Load(missing).IsDone);
+        Assert.True(missing.LoadFailed);
+    }
+
+    [Fact]
+    public void The_skeleton_is_published_only_after_its_state_data_is_complete()
+    {
+        var asset = AssetOf(File("puppet.json", Encoding.UTF8.GetBytes(SkeletonFixture.Text)));
+        using var inside = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        asset.BeforePublish = () =>
+        {
+            inside.Set();
+            release.Wait();
+        };
+        var routine = run.Routines.Start(asset.LoadSkeletonDataAsync());
+        Assert.True(inside.Wait(TimeSpan.FromMinutes(1)));
+        // The worker has built everything but the last store: the main thread still sees nothing and keeps waiting.
+        Assert.Null(asset.Data);
+        Assert.Null(asset.StateData);
+        Assert.False(asset.IsSettled);
+        run.Step(0.025f);
+        Assert.False(routine.IsDone);
+        release.Set();
+        asset.Thread!.Join();
+        run.Step(0.025f);
+        Assert.True(routine.IsDone);
+        Assert.Equal(1, asset.StateData!.MixCount);
+    }
+
+    [Fact]
+    public void The_skeleton_file_decodes_and_names_what_it_needs()
+    {
+        var json = """
+        { "file": "spine/puppet/puppet.skel", "atlas": "spine/puppet/puppet", "scale": "0.5",
+          "animations": [ null, "spine/puppet/more" ], "defaultMix": 0.2, "mixes": [ { "from": "wave", "to": "tick", "duration": 0.1 } ] }
+        """;
+        var asset = Assert.IsType<SkeletonDataAsset>(SkeletonDataAsset.Decode(new AssetSource("spine/puppet", "puppet", ".skeleton", Encoding.UTF8.GetBytes(json))));
+        Assert.Equal(("spine/puppet/puppet.skel", 0.5f, 0.2f), (asset.SkeletonFilePath, asset.Scale, asset.DefaultMix));
+        Assert.Equal(["spine/puppet/puppet"], asset.AtlasPaths);
+        var skel = File("puppet", SkeletonBinaryWriter.Write(SkeletonFixture.Read()));
+        asset.ResolveReferences(path => path == "spine/puppet/puppet.skel" ? skel : null);
+        Assert.Same(skel, asset.SkeletonFile);
+        Assert.Equal([null, null], asset.AnimationTextAssets);
+        // The stored name lost its ".skel", but the path the file gives still asks for the binary form.
+        Assert.Equal(5f, asset.GetSkeletonData()!.FindBone("arm")!.X);
+
+        Assert.Throws<FormatException>(() => SkeletonDataAsset.Decode(new AssetSource("a", "a", ".skeleton", "{ \"scale\": 1 }"u8.ToArray())));
+        Assert.Throws<FormatException>(() => SkeletonDataAsset.Decode(new AssetSource("a", "a", ".skeleton", "not json"u8.ToArray())));
+    }
+}
