@@ -56,7 +56,6 @@ internal sealed class TemplateBuilder
 
     private void SetFields(Component component, TemplateComponent source, string path)
     {
-        var fields = ComponentFields.Of(component.GetType());
         foreach (var (name, value) in source.Fields)
         {
             if (name == "enabled" && value.ValueKind is JsonValueKind.True or JsonValueKind.False)
@@ -64,14 +63,14 @@ internal sealed class TemplateBuilder
                 component.Enabled = value.GetBoolean();
                 continue;
             }
-            if (!fields.TryGetValue(name, out var field))
+            if (!ComponentFields.TryFind(component.GetType(), name, out var field))
             {
                 problems.Add(new(path, $"{source.Type} has no field \"{name}\""));
                 continue;
             }
             try
             {
-                field.Info.SetValue(component, Read(field, value, path));
+                field.SetValue(component, Read(field, value, path));
             }
             catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
             {
@@ -82,7 +81,7 @@ internal sealed class TemplateBuilder
 
     private object? Read(ComponentField field, JsonElement value, string path)
     {
-        if (field.Kind == FieldKind.Value) return FieldValues.Read(value, field.Info.FieldType);
+        if (field.Kind == FieldKind.Value) return FieldValues.Read(value, field.ValueType);
         if (value.ValueKind == JsonValueKind.Null) return null;
         if (!field.IsList) return Reference(field, value, path);
         if (value.ValueKind != JsonValueKind.Array) throw new FormatException("a list of references is written as a JSON list");

@@ -63,11 +63,10 @@ public static class TemplateValidator
                 problems.Add(new(path, error));
                 continue;
             }
-            var fields = ComponentFields.Of(type);
             foreach (var (name, value) in component.Fields)
             {
                 if (name == "enabled" && value.ValueKind is JsonValueKind.True or JsonValueKind.False) continue;
-                if (!fields.TryGetValue(name, out var field))
+                if (!ComponentFields.TryFind(type, name, out var field))
                 {
                     problems.Add(new(path, $"{component.Type} has no field \"{name}\""));
                     continue;
@@ -87,13 +86,13 @@ public static class TemplateValidator
         {
             try
             {
-                FieldValues.Read(value, field.Info.FieldType);
+                FieldValues.Read(value, field.ValueType);
             }
             catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
             {
                 return e.Message;
             }
-            if (field.Info.GetCustomAttributes(typeof(SpriteNameAttribute), false) is [SpriteNameAttribute sprite])
+            if (field.Attribute<SpriteNameAttribute>() is { } sprite)
                 return CheckSprite(component, sprite.AtlasField, value, catalog);
             return null;
         }
