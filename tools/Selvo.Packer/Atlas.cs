@@ -27,8 +27,7 @@ public static class Atlas
             sprites[name[..^4]] = File.ReadAllText(file).ReplaceLineEndings("\n");
         }
         var borders = ReadBorders(Path.Combine(folder, BordersFile), $"{shownPath}/{BordersFile}", sprites, errors);
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, PackageJson.Options))
+        var bytes = PackageJson.Write(writer =>
         {
             writer.WriteStartObject();
             writer.WriteStartArray("sprites");
@@ -47,8 +46,8 @@ public static class Atlas
             }
             writer.WriteEndArray();
             writer.WriteEndObject();
-        }
-        return (stream.ToArray(), new SortedSet<string>(sprites.Keys, StringComparer.Ordinal));
+        });
+        return (bytes, new SortedSet<string>(sprites.Keys, StringComparer.Ordinal));
     }
 
     private static Dictionary<string, double[]> ReadBorders(string file, string shownPath, SortedDictionary<string, string> sprites,
