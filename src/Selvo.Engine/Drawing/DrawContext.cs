@@ -27,16 +27,49 @@ public sealed class DrawContext
     /// <summary>Maps world space to canvas pixels for the current camera.</summary>
     public SKMatrix WorldToPixels { get; internal set; } = SKMatrix.Identity;
 
+    /// <summary>The bakes of the run's images; drawables ask it for a raster near their drawn size.</summary>
+    public ImageCache Images { get; internal set; } = null!;
+
+    /// <summary>A paint that drawables may set up and use within one draw call; it is shared and reset on each use.</summary>
+    public SKPaint ScratchPaint { get; } = new() { IsAntialias = true };
+
+    /// <summary>Pixels per local unit along x and y for the canvas's current matrix.</summary>
+    public Vector2 PixelScale
+    {
+        get
+        {
+            var m = Canvas.TotalMatrix;
+            return new Vector2(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+        }
+    }
+
+    /// <summary>The scratch paint set for drawing images: opacity from <see cref="Alpha"/> times <paramref name="alpha"/>, an optional filter.</summary>
+    public SKPaint ImagePaint(float alpha, SKColorFilter? filter)
+    {
+        var paint = ScratchPaint;
+        paint.Reset();
+        paint.IsAntialias = false;
+        paint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp((int)MathF.Round(255f * alpha * Alpha), 0, 255));
+        paint.ColorFilter = filter;
+        return paint;
+    }
+
     /// <summary>Saves the canvas and makes its units the local units of <paramref name="transform"/>, y up.</summary>
     public void UseTransform(Transform transform)
     {
         Canvas.Save();
         saves++;
+        Canvas.SetMatrix(MatrixOf(transform));
+    }
+
+    /// <summary>The canvas matrix that draws in the local units of <paramref name="transform"/>, y up.</summary>
+    public SKMatrix MatrixOf(Transform transform)
+    {
         var m = transform.LocalToWorld;
         var offset = AccumulatedDrawOffset(transform);
         // Project the 3D pose onto the camera's plane: x and y of the basis vectors and the translation.
         var local = new SKMatrix(m.M11, m.M21, m.M41 + offset.X, m.M12, m.M22, m.M42 + offset.Y, 0, 0, 1);
-        Canvas.SetMatrix(WorldToPixels.PreConcat(local));
+        return WorldToPixels.PreConcat(local);
     }
 
     /// <summary>Undoes the last <see cref="UseTransform"/>.</summary>

@@ -1,0 +1,83 @@
+using Selvo.Loop;
+using Selvo.Scene;
+using Selvo.Widgets;
+using SkiaSharp;
+
+namespace Selvo.Drawing;
+
+/// <summary>A run with a screen of a given size that renders into a bitmap, and the SVG shapes the tests draw.</summary>
+internal sealed class RenderScene : IDisposable
+{
+    public readonly Run Run;
+    private readonly Run.Scope scope;
+
+    public RenderScene(int width, int height)
+    {
+        Run = new Run(new RunOptions { DataFolder = "", Seed = 1, ScreenWidth = width, ScreenHeight = height });
+        scope = Run.Enter();
+        Bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+    }
+
+    public SKBitmap Bitmap { get; }
+
+    public static string Square(string fill, int size = 100) =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{size}\" height=\"{size}\"><rect width=\"{size}\" height=\"{size}\" fill=\"{fill}\"/></svg>";
+
+    /// <summary>A world camera at the origin with the given half-height, clearing to black.</summary>
+    public Camera WorldCamera(float orthographicSize = 5f)
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = orthographicSize;
+        camera.ClearsColor = true;
+        camera.CullingMask = ~(1 << 5);
+        return camera;
+    }
+
+    /// <summary>A UI root with one panel at depth 0.</summary>
+    public Panel UiPanel()
+    {
+        var root = WidgetRoot.Create();
+        var panelObject = new SceneObject("Panel", root.Transform) { Layer = 5 };
+        return panelObject.AddComponent<Panel>();
+    }
+
+    public T AddWidget<T>(Transform parent, int width, int height, Vector3 position = default) where T : Widget, new()
+    {
+        var obj = new SceneObject(typeof(T).Name, parent) { Layer = 5 };
+        obj.Transform.LocalPosition = position;
+        var widget = obj.AddComponent<T>();
+        widget.SetDimensions(width, height);
+        return widget;
+    }
+
+    public SKBitmap Render()
+    {
+        using var canvas = new SKCanvas(Bitmap);
+        Run.Service<Renderer>().Render(canvas, Bitmap.Width, Bitmap.Height);
+        canvas.Flush();
+        return Bitmap;
+    }
+
+    public SKColor Pixel(int x, int y) => Bitmap.GetPixel(x, y);
+
+    /// <summary>How many pixels of the box match the test.</summary>
+    public int Count(SKRectI box, Func<SKColor, bool> test)
+    {
+        var n = 0;
+        for (var y = box.Top; y < box.Bottom; y++)
+            for (var x = box.Left; x < box.Right; x++)
+                if (test(Bitmap.GetPixel(x, y))) n++;
+        return n;
+    }
+
+    public static bool IsRed(SKColor c) => c.Red > 200 && c.Green < 60 && c.Blue < 60;
+
+    public static bool IsBlack(SKColor c) => c.Red < 30 && c.Green < 30 && c.Blue < 30;
+
+    public void Dispose()
+    {
+        Bitmap.Dispose();
+        scope.Dispose();
+        Run.Dispose();
+    }
+}

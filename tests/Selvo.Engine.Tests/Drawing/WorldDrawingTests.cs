@@ -1,0 +1,92 @@
+using Selvo.Scene;
+using SkiaSharp;
+
+namespace Selvo.Drawing;
+
+public sealed class WorldDrawingTests : IDisposable
+{
+    private readonly RenderScene scene = new(100, 100);
+
+    public void Dispose() => scene.Dispose();
+
+    private SpriteRenderer Sprite(string fill, Vector3 position, int sortingOrder = 0)
+    {
+        var renderer = new SceneObject(fill).AddComponent<SpriteRenderer>();
+        renderer.Sprite = Texture.FromSvg(RenderScene.Square(fill)).Sprite;
+        renderer.Transform.LocalPosition = position;
+        renderer.SortingOrder = sortingOrder;
+        return renderer;
+    }
+
+    [Fact]
+    public void A_sprite_lands_where_the_camera_puts_it_and_a_turned_camera_mirrors_x()
+    {
+        // Half-height 5 over 100 pixels: 10 pixels a unit; a 100-pixel sprite at 100 per unit is one unit wide.
+        var camera = scene.WorldCamera();
+        Sprite("#ff0000", new Vector3(2, 1, 0));
+        scene.Render();
+        Assert.True(RenderScene.IsRed(scene.Pixel(70, 40)));
+        Assert.True(RenderScene.IsBlack(scene.Pixel(30, 40)));
+        Assert.True(RenderScene.IsBlack(scene.Pixel(70, 60)));
+        Assert.Equal(100, scene.Count(new SKRectI(65, 35, 75, 45), RenderScene.IsRed));
+        Assert.Equal(100, scene.Count(new SKRectI(0, 0, 100, 100), RenderScene.IsRed));
+
+        camera.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        scene.Render();
+        Assert.True(RenderScene.IsRed(scene.Pixel(30, 40)));
+        Assert.True(RenderScene.IsBlack(scene.Pixel(70, 40)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 3000, 3000, "#0000ff")]
+    [InlineData(1, 0, 3000, 3000, "#ff0000")]
+    [InlineData(0, 5, 3000, 3000, "#0000ff")]
+    [InlineData(5, 0, 3000, 3001, "#0000ff")]
+    [InlineData(0, 0, 3001, 3000, "#ff0000")]
+    public void Overlapping_sprites_order_by_queue_then_sorting_order(int redOrder, int blueOrder, int redQueue, int blueQueue, string expected)
+    {
+        scene.WorldCamera();
+        var red = Sprite("#ff0000", Vector3.Zero, redOrder);
+        var blue = Sprite("#0000ff", Vector3.Zero, blueOrder);
+        red.RenderQueue = redQueue;
+        blue.RenderQueue = blueQueue;
+        scene.Render();
+        var c = scene.Pixel(50, 50);
+        Assert.Equal(expected, $"#{c.Red:x2}{c.Green:x2}{c.Blue:x2}");
+    }
+
+    [Fact]
+    public void Farther_sprites_draw_first_at_equal_order()
+    {
+        scene.WorldCamera();
+        Sprite("#ff0000", new Vector3(0, 0, 1));
+        Sprite("#0000ff", new Vector3(0, 0, 5));
+        scene.Render();
+        Assert.True(RenderScene.IsRed(scene.Pixel(50, 50)));
+    }
+
+    [Fact]
+    public void Steady_frames_bake_nothing_and_unloading_frees_the_bakes()
+    {
+        scene.WorldCamera();
+        var sprite = Sprite("#ff0000", Vector3.Zero);
+        scene.Render();
+        var cache = scene.Run.Service<ImageCache>();
+        var baked = cache.BakeCount;
+        for (var i = 0; i < 5; i++) scene.Render();
+        Assert.Equal(baked, cache.BakeCount);
+
+        // A little smaller reuses the bake; three times larger makes a new one.
+        sprite.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        scene.Render();
+        Assert.Equal(baked, cache.BakeCount);
+        sprite.Transform.LocalScale = new Vector3(3, 3, 1);
+        scene.Render();
+        Assert.Equal(baked + 1, cache.BakeCount);
+
+        sprite.Sprite!.Image.Release();
+        Assert.Equal(0, cache.LiveBakes);
+        scene.Render();
+        Assert.Equal(0, scene.Count(new SKRectI(0, 0, 100, 100), RenderScene.IsRed));
+    }
+}
