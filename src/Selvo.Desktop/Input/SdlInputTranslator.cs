@@ -59,15 +59,26 @@ public sealed class SdlInputTranslator(Func<string> readClipboard)
                 TranslateKey(e.key, output);
                 return;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                IsComposing = false;
-                output.Add(new InputEvent(InputEventKind.TextInput, Text: e.text.GetText() ?? ""));
+                Committed(e.text.GetText() ?? "", output);
                 return;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
-                var composed = e.edit.GetText() ?? "";
-                IsComposing = composed.Length > 0;
-                output.Add(new InputEvent(InputEventKind.TextComposition, Text: composed));
+                Composing(e.edit.GetText() ?? "", output);
                 return;
         }
+    }
+
+    /// <summary>Text typed or chosen in the input method.</summary>
+    public void Committed(string text, List<InputEvent> output)
+    {
+        IsComposing = false;
+        output.Add(new InputEvent(InputEventKind.TextInput, Text: text));
+    }
+
+    /// <summary>The input method's text in progress; empty when it is given up.</summary>
+    public void Composing(string text, List<InputEvent> output)
+    {
+        IsComposing = text.Length > 0;
+        output.Add(new InputEvent(InputEventKind.TextComposition, Text: text));
     }
 
     /// <summary>Takes every pointer that is down away from the game, as when the window loses focus.</summary>
