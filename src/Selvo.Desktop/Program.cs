@@ -1,6 +1,9 @@
+using Selvo.Boot;
+using Selvo.Window;
+
 namespace Selvo;
 
 internal static class Program
 {
-    private static int Main() => 1;
+    private static int Main() => GameWindow.Run(BuiltInScene.Create);
 }

@@ -1,0 +1,81 @@
+using SDL;
+using SkiaSharp;
+
+namespace Selvo.Window;
+
+/// <summary>Skia on the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class GlSurface : IFrameSurface
+{
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext gpu;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private (int W, int H) size;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu)
+    {
+        this.window = window;
+        this.context = context;
+        this.glInterface = glInterface;
+        this.gpu = gpu;
+    }
+
+    public string Kind => "GL";
+
+    /// <summary>A surface for a window made with the OpenGL flag, or none with the reason when GL is not usable.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window, out string failure)
+    {
+        var context = SDL3.SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            failure = "no OpenGL context: " + SDL3.SDL_GetError();
+            return null;
+        }
+        SDL3.SDL_GL_MakeCurrent(window, context);
+        // The frame loop paces itself; waiting for the display as well would halve the rate on a slow one.
+        SDL3.SDL_GL_SetSwapInterval(0);
+        // Skia asks for EGL entry points too, and calling them on a GLX context crashes: they must look absent.
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name));
+        var gpu = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        if (gpu is null)
+        {
+            glInterface?.Dispose();
+            SDL3.SDL_GL_DestroyContext(context);
+            failure = "Skia cannot draw with this OpenGL";
+            return null;
+        }
+        failure = "";
+        return new GlSurface(window, context, glInterface!, gpu);
+    }
+
+    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    {
+        if (surface is null || size != (pixelWidth, pixelHeight))
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            size = (pixelWidth, pixelHeight);
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, framebuffer);
+            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        gpu.Flush();
+        SDL3.SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        gpu.Dispose();
+        glInterface.Dispose();
+        SDL3.SDL_GL_DestroyContext(context);
+    }
+}

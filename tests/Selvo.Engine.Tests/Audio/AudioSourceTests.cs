@@ -1,0 +1,129 @@
+using Selvo.Loop;
+using Selvo.Scene;
+
+namespace Selvo.Audio;
+
+public sealed class AudioSourceTests : IDisposable
+{
+    private const float Frame = 0.025f;
+
+    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
+    private readonly Run.Scope scope;
+
+    public AudioSourceTests() => scope = run.Enter();
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        run.Dispose();
+    }
+
+    private static AudioSource Source(AudioClip? clip, bool playOnAwake = false)
+    {
+        var obj = new SceneObject("speaker");
+        obj.SetActive(false);
+        var source = obj.AddComponent<AudioSource>();
+        source.PlayOnAwake = playOnAwake;
+        source.Clip = clip;
+        obj.SetActive(true);
+        return source;
+    }
+
+    private int FramesUntilSilent(AudioSource source, int limit = 400)
+    {
+        for (var frames = 0; frames < limit; frames++)
+        {
+            if (!source.IsPlaying) return frames;
+            run.Step(Frame);
+        }
+        return limit;
+    }
+
+    [Fact]
+    public void Without_a_device_a_clip_ends_after_its_length_in_frame_time()
+    {
+        var source = Source(Clips.Constant(0.2f, 0.5f), playOnAwake: true);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(20, FramesUntilSilent(source));
+    }
+
+    [Fact]
+    public void Pause_holds_the_place_and_mute_does_not()
+    {
+        var source = Source(Clips.Constant(0.2f, 1f));
+        source.Play();
+        for (var i = 0; i < 8; i++) run.Step(Frame);
+        source.Pause();
+        for (var i = 0; i < 8; i++) run.Step(Frame);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0.2f, source.Time, 3);
+
+        source.UnPause();
+        source.Mute = true;
+        Assert.Equal(32, FramesUntilSilent(source));
+    }
+
+    [Fact]
+    public void One_shots_overlap_the_clip_and_stop_and_disable_silence_everything()
+    {
+        var source = Source(Clips.Constant(0.2f, 0.1f));
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(Clips.Constant(0.2f, 0.05f), 0.5f);
+        source.PlayOneShot(Clips.Constant(0.2f, 0.05f));
+        var mixer = run.Service<AudioMixer>();
+        Assert.Equal(3, mixer.PlayingCount);
+        for (var i = 0; i < 40; i++) run.Step(Frame);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(1, mixer.PlayingCount);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        source.Play();
+        source.SceneObject.SetActive(false);
+        Assert.Equal(0, mixer.PlayingCount);
+        source.SceneObject.SetActive(true);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_source_without_a_clip_or_disabled_plays_nothing()
+    {
+        var empty = Source(null, playOnAwake: true);
+        empty.Play();
+        Assert.False(empty.IsPlaying);
+
+        var disabled = Source(Clips.Constant(0.2f, 1f));
+        disabled.Enabled = false;
+        disabled.Play();
+        Assert.False(disabled.IsPlaying);
+    }
+
+    [Fact]
+    public void Settings_are_clamped_and_reach_the_playing_sound()
+    {
+        var source = Source(Clips.Constant(0.2f, 1f));
+        source.Volume = 1.5f;
+        source.Pitch = 10f;
+        source.Time = 0.5f;
+        source.Play();
+        Assert.Equal((1f, AudioSource.MaxPitch), (source.Volume, source.Pitch));
+        Assert.Equal(0.5f, source.Time, 3);
+        source.Pitch = 2f;
+        Assert.Equal(10, FramesUntilSilent(source));
+    }
+
+    [Fact]
+    public void With_a_device_frames_do_not_move_sounds_on()
+    {
+        var mixer = run.Service<AudioMixer>();
+        mixer.SetDevice(true);
+        var source = Source(Clips.Constant(0.2f, 0.1f), playOnAwake: true);
+        for (var i = 0; i < 20; i++) run.Step(Frame);
+        Assert.True(source.IsPlaying);
+
+        var buffer = new float[2 * 4410];
+        mixer.Mix(buffer, 44100);
+        Assert.False(source.IsPlaying);
+    }
+}
