@@ -104,7 +104,18 @@ public partial class Button : Component, IPressHandler, IClickHandler, IHoverHan
     public virtual void OnClicked()
     {
         if (!IsEnabled) return;
-        foreach (var callback in OnClick.ToArray()) callback();
+        foreach (var callback in OnClick.ToArray())
+        {
+            // One failing callback is logged and the others still run.
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                Run.Log.Exception(e);
+            }
+        }
     }
 
     /// <summary>Moves to a state; the tint follows when it differs from the current one.</summary>
