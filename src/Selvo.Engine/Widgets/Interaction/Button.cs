@@ -15,10 +15,11 @@ public enum ButtonState
 }
 
 /// <summary>
-/// A widget that can be clicked. It tints its <see cref="Target"/> for each state, gliding over
-/// <see cref="Duration"/> seconds of real time, swaps the target's sprite when the state has one, and calls its <see cref="OnClick"/> callbacks on a click while
-/// enabled. Disabling it turns its hit area off, so a disabled button takes no pointer at all and what lies below it
-/// gets the press. Derived buttons add to the press, click and state handling by overriding and calling the base.
+/// Makes its object a button. It tints its <see cref="Target"/> for each state, gliding over
+/// <see cref="Duration"/> seconds of real time, swaps the target's sprite when the state has one, and calls its
+/// <see cref="OnClick"/> callbacks on a click while enabled. Disabling it turns its hit area off, so a disabled button
+/// takes no pointer at all and what lies below it gets the press. Derived buttons add to the press, click and state
+/// handling by overriding and calling the base.
 /// </summary>
 public partial class Button : Component, IPressHandler, IClickHandler, IHoverHandler
 {
@@ -104,7 +105,18 @@ public partial class Button : Component, IPressHandler, IClickHandler, IHoverHan
     public virtual void OnClicked()
     {
         if (!IsEnabled) return;
-        foreach (var callback in OnClick.ToArray()) callback();
+        foreach (var callback in OnClick.ToArray())
+        {
+            // One failing callback is logged and the others still run.
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                Run.Log.Exception(e);
+            }
+        }
     }
 
     /// <summary>Moves to a state; the tint follows when it differs from the current one.</summary>

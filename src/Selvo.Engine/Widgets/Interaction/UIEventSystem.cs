@@ -14,7 +14,7 @@ public sealed partial class UIEventSystem : IRunService
 {
     public const int HookOrder = InputSystem.HookOrder + 10;
 
-    private readonly Dictionary<int, PointerSession> sessions = [];
+    private readonly Dictionary<int, PointerPress> presses = [];
     private Run run = null!;
     private IDisposable? hook;
     private SceneObject? selected;
@@ -67,25 +67,25 @@ public sealed partial class UIEventSystem : IRunService
     /// True while the pointer's press began on an object that is still alive and active, the frame of its release
     /// included, so the board skips every touch that belongs to the UI.
     /// </summary>
-    public bool IsPointerOverUI(int pointerId) => sessions.TryGetValue(pointerId, out var s) && IsLive(s.Pressed);
+    public bool IsPointerOverUI(int pointerId) => presses.TryGetValue(pointerId, out var s) && IsLive(s.Pressed);
 
     /// <summary>True when any pointer is the UI's.</summary>
     public bool IsPointerOverUI()
     {
-        foreach (var id in sessions.Keys)
+        foreach (var id in presses.Keys)
             if (IsPointerOverUI(id)) return true;
         return false;
     }
 
     /// <summary>What the pointer pressed, while it is down and that object is alive.</summary>
     public SceneObject? PressedObject(int pointerId) =>
-        sessions.TryGetValue(pointerId, out var s) && !s.Released && s.Pressed.Exists() ? s.Pressed : null;
+        presses.TryGetValue(pointerId, out var s) && !s.Released && s.Pressed.Exists() ? s.Pressed : null;
 
     private void Process()
     {
         var input = run.Service<InputSystem>();
-        foreach (var (id, s) in sessions.ToArray())
-            if (s.Released) sessions.Remove(id);
+        foreach (var (id, s) in presses.ToArray())
+            if (s.Released) presses.Remove(id);
         foreach (var touch in input.Pointers)
         {
             switch (touch.Phase)
@@ -111,8 +111,8 @@ public sealed partial class UIEventSystem : IRunService
     {
         // Where the press happened, though the pointer may have moved on within the same frame.
         var hit = Raycast(touch.PressPosition, out var camera);
-        var session = new PointerSession { Pressed = hit?.SceneObject, Camera = camera };
-        sessions[touch.FingerId] = session;
+        var press = new PointerPress { Pressed = hit?.SceneObject, Camera = camera };
+        presses[touch.FingerId] = press;
         Enter(touch, camera);
         if (hit is null)
         {
@@ -126,7 +126,7 @@ public sealed partial class UIEventSystem : IRunService
 
     private void Move(Touch touch)
     {
-        if (!sessions.TryGetValue(touch.FingerId, out var s) || s.Released) return;
+        if (!presses.TryGetValue(touch.FingerId, out var s) || s.Released) return;
         Enter(touch, s.Camera);
         s.Travel = MathF.Max(s.Travel, Vector2.Distance(touch.Position, touch.PressPosition));
         var threshold = touch.FingerId == 0 ? MouseDragThreshold : TouchDragThreshold;
@@ -146,7 +146,7 @@ public sealed partial class UIEventSystem : IRunService
 
     private void End(Touch touch)
     {
-        if (!sessions.TryGetValue(touch.FingerId, out var s) || s.Released) return;
+        if (!presses.TryGetValue(touch.FingerId, out var s) || s.Released) return;
         s.Released = true;
         Enter(touch, s.Camera);
         var pressed = IsLive(s.Pressed) ? s.Pressed : null;
@@ -176,7 +176,7 @@ public sealed partial class UIEventSystem : IRunService
     private void UpdateHover(InputSystem input)
     {
         if (HoveredObject is { } gone && (!gone.Exists() || !gone.ActiveInHierarchy)) HoveredObject = null;
-        if (!input.MousePresent || input.GetMouseButton(0) || input.GetMouseButtonUp(0) && sessions.ContainsKey(0)) return;
+        if (!input.MousePresent || input.GetMouseButton(0) || input.GetMouseButtonUp(0) && presses.ContainsKey(0)) return;
         var over = Raycast(input.MousePosition, out var camera)?.SceneObject;
         if (ReferenceEquals(over, HoveredObject)) return;
         Enter(new Touch { FingerId = 0, Position = input.MousePosition, PressPosition = input.MousePosition }, camera);
@@ -201,7 +201,7 @@ public sealed partial class UIEventSystem : IRunService
         CurrentCamera = camera;
     }
 
-    private sealed class PointerSession
+    private sealed class PointerPress
     {
         public SceneObject? Pressed;
         public Camera? Camera;

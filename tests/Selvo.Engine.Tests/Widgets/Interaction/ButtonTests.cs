@@ -57,11 +57,12 @@ public sealed class ButtonTests : UIScene
         Assert.Equal((0, 0, 1), (clicks.Count, listenerClicks, maskClicks));
 
         button.IsEnabled = true;
+        button.OnClick.Insert(0, () => throw new InvalidOperationException("boom"));
         Down(0, 0, 1);
         Step();
         Up(0, 0, 1);
         Step();
-        Assert.Equal((1, 1, 1), (clicks.Count, listenerClicks, maskClicks));
+        Assert.Equal((1, 1, 1, 1), (clicks.Count, listenerClicks, maskClicks, Run.Log.ExceptionCount));
         Assert.Equal(ButtonState.Normal, button.State);
     }
 

@@ -124,6 +124,12 @@ public sealed class ScrollViewTests : UIScene
         Assert.True(view.RestrictWithinBounds(instant: true));
         Assert.False(view.RestrictWithinBounds(instant: true));
         Assert.Equal(0f, Scrolled, 1);
+
+        // Without clipping there is no view to hold the content in, so nothing pulls it anywhere.
+        view.Panel!.Clipping = PanelClipping.None;
+        view.MoveRelative(new Vector2(0, -50));
+        Step(5);
+        Assert.Equal((-50f, Vector2.Zero), (Scrolled, view.ConstrainOffset()));
     }
 
     [Fact]
