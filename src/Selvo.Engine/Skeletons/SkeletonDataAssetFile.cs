@@ -23,6 +23,9 @@ public sealed partial class SkeletonDataAsset
 {
     public const string FileExtension = ".skeleton";
 
+    /// <summary>The stored extension of a skeleton file in the binary form.</summary>
+    public const string BinaryExtension = ".skel";
+
     /// <summary>The logical path of the skeleton file.</summary>
     public string SkeletonFilePath { get; init; } = "";
 
@@ -30,8 +33,20 @@ public sealed partial class SkeletonDataAsset
 
     public IReadOnlyList<string?> AnimationPaths { get; init; } = [];
 
-    /// <summary>Makes ".skeleton" files load as skeleton assets.</summary>
-    public static void Register() => AssetDecoders.Register(FileExtension, Decode);
+    /// <summary>
+    /// Makes ".skeleton" files load as skeleton assets, and ".skel" files as text assets whose name keeps ".skel",
+    /// so that the name still asks for the binary form.
+    /// </summary>
+    public static void Register()
+    {
+        AssetDecoders.Register(FileExtension, Decode);
+        AssetDecoders.Register(BinaryExtension, static source => new TextAsset
+        {
+            Name = source.Name.EndsWith(BinaryExtension, StringComparison.OrdinalIgnoreCase) ? source.Name : source.Name + BinaryExtension,
+            Path = source.Path,
+            Bytes = source.Bytes,
+        });
+    }
 
     public static Asset Decode(AssetSource source)
     {

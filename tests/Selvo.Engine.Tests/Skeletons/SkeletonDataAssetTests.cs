@@ -127,4 +127,15 @@ public sealed class SkeletonDataAssetTests : IDisposable
         Assert.Throws<FormatException>(() => SkeletonDataAsset.Decode(new AssetSource("a", "a", ".skeleton", "{ \"scale\": 1 }"u8.ToArray())));
         Assert.Throws<FormatException>(() => SkeletonDataAsset.Decode(new AssetSource("a", "a", ".skeleton", "not json"u8.ToArray())));
     }
+
+    [Fact]
+    public void A_stored_binary_skeleton_keeps_a_name_that_asks_for_the_binary_form()
+    {
+        SkeletonDataAsset.Register();
+        var bytes = SkeletonBinaryWriter.Write(SkeletonFixture.Read());
+        var file = Assert.IsType<TextAsset>(AssetDecoders.Decode(new AssetSource("spine/puppet/puppet", "puppet", ".skel", bytes)));
+        Assert.Equal("puppet.skel", file.Name);
+        var asset = AssetOf(file);
+        Assert.NotNull(asset.GetSkeletonData());
+    }
 }
