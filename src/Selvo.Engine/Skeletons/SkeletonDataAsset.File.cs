@@ -8,10 +8,10 @@ namespace Selvo.Skeletons;
 /// The ".skeleton" file that makes a <see cref="SkeletonDataAsset"/>, a JSON object of logical paths and numbers:
 /// <code>
 /// {
-///   "file": "spine/loading/nowloading.skel",    the skeleton file, text or binary form
-///   "atlases": [ "spine/loading/nowloading" ],  or "atlas": "...": where the attachments' images are
+///   "file": "skeletons/loading/nowloading.skel",    the skeleton file, text or binary form
+///   "atlases": [ "skeletons/loading/nowloading" ],  or "atlas": "...": where the attachments' images are
 ///   "scale": 0.01,                              skeleton units per file unit, 1 when left out
-///   "animations": [ "spine/loading/more", null ],  animations stored apart (binary form); null keeps a place empty
+///   "animations": [ "skeletons/loading/more", null ],  animations stored apart (binary form); null keeps a place empty
 ///   "defaultMix": 0.2,                          seconds of crossfade between any two animations
 ///   "mixes": [ { "from": "show", "to": "idle", "duration": 0.1 } ]
 /// }
