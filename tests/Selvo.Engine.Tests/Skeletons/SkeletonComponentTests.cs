@@ -31,8 +31,8 @@ public sealed class SkeletonComponentTests
         var asset = new SkeletonDataAsset
         {
             Name = "standing",
-            Path = "spine/standing",
-            SkeletonFile = new TextAsset { Name = "standing", Path = "spine/standing.json", Bytes = Encoding.UTF8.GetBytes(Standing) },
+            Path = "skeletons/standing",
+            SkeletonFile = new TextAsset { Name = "standing", Path = "skeletons/standing.json", Bytes = Encoding.UTF8.GetBytes(Standing) },
             Scale = scale,
         };
         asset.Atlases.Add(Atlas.Parse(Encoding.UTF8.GetBytes(WhiteAtlas)));

@@ -17,11 +17,11 @@ public sealed class SkeletonDataAssetTests : IDisposable
         run.Dispose();
     }
 
-    private static TextAsset File(string name, byte[] bytes) => new() { Name = name, Path = "spine/" + name, Bytes = bytes };
+    private static TextAsset File(string name, byte[] bytes) => new() { Name = name, Path = "skeletons/" + name, Bytes = bytes };
 
     private static SkeletonDataAsset AssetOf(TextAsset file)
     {
-        var asset = new SkeletonDataAsset { Name = "puppet", Path = "spine/puppet", SkeletonFile = file, DefaultMix = 0.25f };
+        var asset = new SkeletonDataAsset { Name = "puppet", Path = "skeletons/puppet", SkeletonFile = file, DefaultMix = 0.25f };
         asset.Mixes.Add(new SkeletonMix("wave", "tick", 0.5f));
         return asset;
     }
@@ -74,9 +74,9 @@ public sealed class SkeletonDataAssetTests : IDisposable
         Assert.IsType<FormatException>(asset.LoadError);
         Assert.Null(asset.Data);
         Assert.Null(asset.GetSkeletonData());
-        Assert.Contains(errors, e => e.Contains("spine/puppet", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.Contains("skeletons/puppet", StringComparison.Ordinal));
 
-        var missing = new SkeletonDataAsset { Name = "none", Path = "spine/none" };
+        var missing = new SkeletonDataAsset { Name = "none", Path = "skeletons/none" };
         Assert.True(Load(missing).IsDone);
         Assert.True(missing.LoadFailed);
     }
@@ -111,14 +111,14 @@ public sealed class SkeletonDataAssetTests : IDisposable
     public void The_skeleton_file_decodes_and_names_what_it_needs()
     {
         var json = """
-        { "file": "spine/puppet/puppet.skel", "atlas": "spine/puppet/puppet", "scale": "0.5",
-          "animations": [ null, "spine/puppet/more" ], "defaultMix": 0.2, "mixes": [ { "from": "wave", "to": "tick", "duration": 0.1 } ] }
+        { "file": "skeletons/puppet/puppet.skel", "atlas": "skeletons/puppet/puppet", "scale": "0.5",
+          "animations": [ null, "skeletons/puppet/more" ], "defaultMix": 0.2, "mixes": [ { "from": "wave", "to": "tick", "duration": 0.1 } ] }
         """;
-        var asset = Assert.IsType<SkeletonDataAsset>(SkeletonDataAsset.Decode(new AssetSource("spine/puppet", "puppet", ".skeleton", Encoding.UTF8.GetBytes(json))));
-        Assert.Equal(("spine/puppet/puppet.skel", 0.5f, 0.2f), (asset.SkeletonFilePath, asset.Scale, asset.DefaultMix));
-        Assert.Equal(["spine/puppet/puppet"], asset.AtlasPaths);
+        var asset = Assert.IsType<SkeletonDataAsset>(SkeletonDataAsset.Decode(new AssetSource("skeletons/puppet", "puppet", ".skeleton", Encoding.UTF8.GetBytes(json))));
+        Assert.Equal(("skeletons/puppet/puppet.skel", 0.5f, 0.2f), (asset.SkeletonFilePath, asset.Scale, asset.DefaultMix));
+        Assert.Equal(["skeletons/puppet/puppet"], asset.AtlasPaths);
         var skel = File("puppet", SkeletonBinaryWriter.Write(SkeletonFixture.Read()));
-        asset.ResolveReferences(path => path == "spine/puppet/puppet.skel" ? skel : null);
+        asset.ResolveReferences(path => path == "skeletons/puppet/puppet.skel" ? skel : null);
         Assert.Same(skel, asset.SkeletonFile);
         Assert.Equal([null, null], asset.AnimationTextAssets);
         // The stored name lost its ".skel", but the path the file gives still asks for the binary form.
@@ -126,5 +126,16 @@ public sealed class SkeletonDataAssetTests : IDisposable
 
         Assert.Throws<FormatException>(() => SkeletonDataAsset.Decode(new AssetSource("a", "a", ".skeleton", "{ \"scale\": 1 }"u8.ToArray())));
         Assert.Throws<FormatException>(() => SkeletonDataAsset.Decode(new AssetSource("a", "a", ".skeleton", "not json"u8.ToArray())));
+    }
+
+    [Fact]
+    public void A_stored_binary_skeleton_keeps_a_name_that_asks_for_the_binary_form()
+    {
+        SkeletonDataAsset.Register();
+        var bytes = SkeletonBinaryWriter.Write(SkeletonFixture.Read());
+        var file = Assert.IsType<TextAsset>(AssetDecoders.Decode(new AssetSource("skeletons/puppet/puppet", "puppet", ".skel", bytes)));
+        Assert.Equal("puppet.skel", file.Name);
+        var asset = AssetOf(file);
+        Assert.NotNull(asset.GetSkeletonData());
     }
 }

@@ -119,7 +119,7 @@ public sealed class LineRenderer : WorldDrawable
             paint.IsAntialias = true;
             // Without a texture the paint's colour stands in for it, and white leaves the points' colours as they are.
             paint.Color = SKColors.White;
-            using var shader = image?.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, ImageCache.Sampling);
+            using var shader = image?.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, ImageCache.Linear);
             paint.Shader = shader;
             canvas.DrawVertices(SKVertexMode.Triangles, mesh.Vertices, shader is null ? null : mesh.Uvs, mesh.Colors,
                 SKBlendMode.Modulate, mesh.Indices, paint);

@@ -28,7 +28,7 @@ public sealed partial class ParticleSystem
             paint.Reset();
             paint.IsAntialias = false;
             paint.BlendMode = Blend == ParticleBlend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            canvas.DrawAtlas(image, sources, placements, tints, SKBlendMode.Modulate, ImageCache.Sampling, paint);
+            canvas.DrawAtlas(image, sources, placements, tints, SKBlendMode.Modulate, ImageCache.Linear, paint);
         }
         finally
         {

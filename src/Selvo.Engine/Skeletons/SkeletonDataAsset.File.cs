@@ -8,10 +8,10 @@ namespace Selvo.Skeletons;
 /// The ".skeleton" file that makes a <see cref="SkeletonDataAsset"/>, a JSON object of logical paths and numbers:
 /// <code>
 /// {
-///   "file": "spine/loading/nowloading.skel",    the skeleton file, text or binary form
-///   "atlases": [ "spine/loading/nowloading" ],  or "atlas": "...": where the attachments' images are
+///   "file": "skeletons/loading/nowloading.skel",    the skeleton file, text or binary form
+///   "atlases": [ "skeletons/loading/nowloading" ],  or "atlas": "...": where the attachments' images are
 ///   "scale": 0.01,                              skeleton units per file unit, 1 when left out
-///   "animations": [ "spine/loading/more", null ],  animations stored apart (binary form); null keeps a place empty
+///   "animations": [ "skeletons/loading/more", null ],  animations stored apart (binary form); null keeps a place empty
 ///   "defaultMix": 0.2,                          seconds of crossfade between any two animations
 ///   "mixes": [ { "from": "show", "to": "idle", "duration": 0.1 } ]
 /// }
@@ -23,6 +23,9 @@ public sealed partial class SkeletonDataAsset
 {
     public const string FileExtension = ".skeleton";
 
+    /// <summary>The stored extension of a skeleton file in the binary form.</summary>
+    public const string BinaryExtension = ".skel";
+
     /// <summary>The logical path of the skeleton file.</summary>
     public string SkeletonFilePath { get; init; } = "";
 
@@ -30,8 +33,20 @@ public sealed partial class SkeletonDataAsset
 
     public IReadOnlyList<string?> AnimationPaths { get; init; } = [];
 
-    /// <summary>Makes ".skeleton" files load as skeleton assets.</summary>
-    public static void Register() => AssetDecoders.Register(FileExtension, Decode);
+    /// <summary>
+    /// Makes ".skeleton" files load as skeleton assets, and ".skel" files as text assets whose name keeps ".skel",
+    /// so that the name still asks for the binary form.
+    /// </summary>
+    public static void Register()
+    {
+        AssetDecoders.Register(FileExtension, Decode);
+        AssetDecoders.Register(BinaryExtension, static source => new TextAsset
+        {
+            Name = source.Name.EndsWith(BinaryExtension, StringComparison.OrdinalIgnoreCase) ? source.Name : source.Name + BinaryExtension,
+            Path = source.Path,
+            Bytes = source.Bytes,
+        });
+    }
 
     public static Asset Decode(AssetSource source)
     {
