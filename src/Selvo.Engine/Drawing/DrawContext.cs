@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Selvo.Scene;
+using SkiaSharp;
 
 namespace Selvo.Drawing;
 
