@@ -1,5 +1,5 @@
-using Selvo.Scene;
 using SkiaSharp;
+using Selvo.Scene;
 
 namespace Selvo.Drawing;
 

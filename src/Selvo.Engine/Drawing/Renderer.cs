@@ -1,6 +1,6 @@
+using SkiaSharp;
 using Selvo.Loop;
 using Selvo.Scene;
-using SkiaSharp;
 
 namespace Selvo.Drawing;
 
