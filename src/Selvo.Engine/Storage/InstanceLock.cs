@@ -21,7 +21,10 @@ public sealed class InstanceLock : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>The lock on the folder, or null when another instance holds it; the caller then says so and exits.</summary>
+    /// <summary>
+    /// The lock on the folder, or null when another instance holds it; the caller then prints <see cref="Refusal"/> and
+    /// exits. A folder that cannot be created or written throws, as the game cannot run without it.
+    /// </summary>
     public static InstanceLock? TryAcquire(string folder)
     {
         DataFolder.Create(folder);
