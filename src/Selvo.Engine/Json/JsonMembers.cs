@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 
 namespace Selvo.Json;
@@ -82,11 +81,10 @@ internal sealed class JsonMembers
     private static IEnumerable<JsonMember> Declared(Type level)
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        var ordered = new List<(int Order, JsonMember Member)>();
+        var ordered = new List<(bool Late, int Token, JsonMember Member)>();
         foreach (var f in level.GetFields(flags))
         {
-            if (Ignored(f)) continue;
-            ordered.Add((f.MetadataToken, new JsonMember(f)));
+            if (!Ignored(f)) ordered.Add((false, f.MetadataToken, new JsonMember(f)));
         }
         var fields = level.GetFields(flags | BindingFlags.NonPublic);
         foreach (var p in level.GetProperties(flags))
@@ -94,17 +92,15 @@ internal sealed class JsonMembers
             if (Ignored(p) || p.GetIndexParameters().Length > 0 || p.GetMethod is not { IsPublic: true }) continue;
             if (p.SetMethod is not { IsPublic: true } && !IsPositional(level, p)) continue;
             // An automatic property sorts by its hidden field, so fields and properties keep the order they were
-            // written in; any other property follows them.
+            // written in; any other property follows them in its own order.
             var backing = fields.FirstOrDefault(f => f.Name == $"<{p.Name}>k__BackingField");
-            ordered.Add((backing?.MetadataToken ?? int.MaxValue - 1_000_000 + p.MetadataToken % 1_000_000, new JsonMember(p)));
+            ordered.Add(backing is null ? (true, p.MetadataToken, new JsonMember(p)) : (false, backing.MetadataToken, new JsonMember(p)));
         }
-        return ordered.OrderBy(o => o.Order).Select(o => o.Member);
+        return ordered.OrderBy(o => o.Late).ThenBy(o => o.Token).Select(o => o.Member);
     }
 
     private static bool Ignored(MemberInfo member) =>
-        member.GetCustomAttribute<JsonIgnoreAttribute>() is { Condition: JsonIgnoreCondition.Always }
-        || member.IsDefined(typeof(CompilerGeneratedAttribute))
-        || member.Name == "EqualityContract";
+        member.GetCustomAttribute<JsonIgnoreAttribute>() is { Condition: JsonIgnoreCondition.Always };
 
     private static bool IsPositional(Type type, PropertyInfo property) =>
         PickConstructor(type)?.GetParameters().Any(p => string.Equals(p.Name, property.Name, StringComparison.OrdinalIgnoreCase)) == true;

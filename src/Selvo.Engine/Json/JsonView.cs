@@ -35,5 +35,4 @@ public static class JsonView
     public static bool Bool(this JsonNode? node, string name, bool fallback = false) => node.Member(name).As(fallback);
 
     public static string Text(this JsonNode? node, string name, string fallback = "") => node.Member(name).As(fallback) ?? fallback;
-
 }
