@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Selvo.Json;
 using Selvo.Scene;
 
 namespace Selvo.Content;
@@ -72,7 +73,7 @@ internal sealed class TemplateBuilder
             {
                 field.SetValue(component, Read(field, value, path));
             }
-            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+            catch (Exception e) when (e is JsonMapperException or FormatException or InvalidOperationException or ArgumentException)
             {
                 problems.Add(new(path, $"{source.Type}.{name}: {e.Message}"));
             }
