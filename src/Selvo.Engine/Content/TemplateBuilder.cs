@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Selvo.Json;
 using Selvo.Scene;
@@ -43,7 +44,16 @@ internal sealed class TemplateBuilder
                 problems.Add(new(path, error));
                 continue;
             }
-            var component = (Component)Activator.CreateInstance(type)!;
+            Component component;
+            try
+            {
+                component = (Component)Activator.CreateInstance(type)!;
+            }
+            catch (TargetInvocationException e)
+            {
+                problems.Add(new(path, $"{source.Type} could not be made: {e.InnerException?.Message}"));
+                continue;
+            }
             obj.AttachSilently(component);
             made.Add((component, source, path));
         }
