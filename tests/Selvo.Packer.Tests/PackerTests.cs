@@ -127,6 +127,13 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void Bundles_that_need_each_other_fail_the_pack()
+    {
+        content.Write("assets/prefab/Common/Back/Back.template.json", "{\"name\": \"Back\", \"include\": \"prefab/ui/mainpanel/mainpanel\"}");
+        Assert.Contains("bundles.json: the bundles common -> ui -> common need each other", content.Pack().Errors);
+    }
+
+    [Fact]
     public void The_project_content_packs_cleanly()
     {
         var folder = AppContext.BaseDirectory;
