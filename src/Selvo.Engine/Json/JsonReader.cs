@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -33,7 +34,17 @@ internal sealed class JsonReader(JsonReport? report)
                 report?.Add(JsonProblemKind.UnknownMember, Where(Join(path, name)), $"{target.GetType().Name} has no member '{name}'");
                 continue;
             }
-            member.Set(target, Read(member.Type, node, Join(path, member.Name), depth + 1));
+            var memberPath = Join(path, member.Name);
+            var value = Read(member.Type, node, memberPath, depth + 1);
+            try
+            {
+                member.Set(target, value);
+            }
+            catch (TargetInvocationException e)
+            {
+                // A setter that refuses the value: the member keeps what it had.
+                report?.Add(JsonProblemKind.WrongKind, Where(memberPath), e.InnerException?.Message ?? e.Message);
+            }
         }
     }
 
@@ -44,6 +55,7 @@ internal sealed class JsonReader(JsonReport? report)
         if (type == typeof(bool)) return Set(JsonScalars.TryBool(node, out var flag), flag, out value);
         if (JsonScalars.IsNumber(type)) return JsonScalars.TryNumber(node, type, out value);
         if (type.IsEnum) return JsonEnums.TryRead(node, type, out value);
+        if (JsonTexts.Handles(type)) return JsonTexts.TryRead(node, type, out value);
         if (JsonVectors.IsVector(type)) return JsonVectors.TryRead(node, type, out value);
         if (type == typeof(object)) return Set(true, Plain(node), out value);
         if (typeof(JsonNode).IsAssignableFrom(type)) return Set(type.IsInstanceOfType(node), node.DeepClone(), out value);
@@ -52,14 +64,15 @@ internal sealed class JsonReader(JsonReport? report)
         if (ElementType(type) is { } element) return node is JsonArray a && Set(true, ReadList(type, element, a, path, depth), out value);
         if (node is not JsonObject obj || type.IsAbstract || type.IsInterface) return false;
         value = ReadObject(type, obj, path, depth);
-        return true;
+        return value is not null;
     }
 
-    private object ReadObject(Type type, JsonObject source, string path, int depth)
+    private object? ReadObject(Type type, JsonObject source, string path, int depth)
     {
         var members = JsonMembers.Of(type);
         if (members.Constructor is not { } constructor)
         {
+            if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null) return null;
             var made = Activator.CreateInstance(type)!;
             Populate(made, source, path, depth);
             return made;
@@ -77,12 +90,20 @@ internal sealed class JsonReader(JsonReport? report)
                 ? Read(p.ParameterType, key is null ? null : source[key], Join(path, p.Name!), depth + 1)
                 : p.DefaultValue;
         }
-        var target = constructor.Invoke(arguments);
+        object target;
+        try
+        {
+            target = constructor.Invoke(arguments);
+        }
+        catch (TargetInvocationException)
+        {
+            return null;
+        }
         Populate(target, source, path, depth, given);
         return target;
     }
 
-    private IList ReadList(Type type, Type element, JsonArray source, string path, int depth)
+    private object ReadList(Type type, Type element, JsonArray source, string path, int depth)
     {
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element), source.Count)!;
         for (var i = 0; i < source.Count; i++) list.Add(Read(element, source[i], $"{path}[{i}]", depth + 1));
@@ -96,7 +117,7 @@ internal sealed class JsonReader(JsonReport? report)
         var made = Activator.CreateInstance(type)!;
         var add = type.GetMethod("Add", [element])!;
         foreach (var item in list) add.Invoke(made, [item]);
-        return (IList)made;
+        return made;
     }
 
     private IDictionary ReadDictionary(Type[] shape, JsonObject source, string path, int depth)

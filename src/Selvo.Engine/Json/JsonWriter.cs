@@ -28,6 +28,11 @@ internal static class JsonWriter
             case Vector2 or Vector3 or Vector4 or Quaternion: JsonVectors.Write(writer, value); return;
         }
         var type = value.GetType();
+        if (JsonTexts.Handles(type))
+        {
+            writer.WriteStringValue(JsonTexts.Write(value));
+            return;
+        }
         if (JsonScalars.IsNumber(type))
         {
             writer.WriteRawValue(Convert.ToString(value, CultureInfo.InvariantCulture)!, skipInputValidation: true);

@@ -74,10 +74,11 @@ public class Facade
             run.Log.Warning($"A mediator named {mediator.Name} is registered already; {mediator.GetType().Name} is not.");
             return;
         }
+        var interests = mediator.ListNotificationInterests().Distinct().ToArray();
         mediators[mediator.Name] = mediator;
         mediator.Attach(this);
         var receiver = new Receiver(mediator);
-        foreach (var interest in mediator.ListNotificationInterests().Distinct()) ListOf(interest).Add(receiver);
+        foreach (var interest in interests) ListOf(interest).Add(receiver);
         mediator.Registration = receiver;
         Guard(mediator.OnRegister);
     }

@@ -43,6 +43,8 @@ public sealed class JsonMapperTests
         public Dictionary<string, List<int>> spawns = [];
         public Tier tier;
         public float gravity;
+        public HashSet<string> tags = [];
+        public DateTime opened;
     }
 
     public static TheoryData<string, string, object?> Leniency => new()
@@ -163,6 +165,8 @@ public sealed class JsonMapperTests
             gravity = 0.1f + 0.2f,
             cars = [new Car(4, "chick", [new Car(8, "frog", [])]) { Offset = new Vector2(-5.2f, 1.2f) }],
             spawns = { ["left"] = [2, 3], ["right"] = [] },
+            tags = ["night"],
+            opened = new DateTime(2026, 12, 29, 16, 2, 0, DateTimeKind.Utc),
         };
 
         var json = JsonMapper.ToJson(board);
@@ -173,9 +177,11 @@ public sealed class JsonMapperTests
         Assert.Equal("frog", back.cars[0].Children[0].Name);
         Assert.Equal(new Vector2(-5.2f, 1.2f), back.cars[0].Offset);
         Assert.Equal([2, 3], back.spawns["left"]);
+        Assert.Equal(board.opened, back.opened);
+        Assert.Contains("night", back.tags);
         Assert.StartsWith("{\"title\":\"well \\\"A\\\" 井\",\"cars\":[{\"Level\":4,\"Name\":\"chick\",\"Children\"", json);
         Assert.Contains("\"Offset\":[-5.2,1.2]", json);
-        Assert.EndsWith("\"tier\":\"Normal\",\"gravity\":0.3}", json);
+        Assert.EndsWith("\"tier\":\"Normal\",\"gravity\":0.3,\"tags\":[\"night\"],\"opened\":\"2026-12-29T16:02:00.0000000Z\"}", json);
     }
 
     [Fact]
@@ -207,6 +213,39 @@ public sealed class JsonMapperTests
         Assert.Equal(-1, data.Int("missing", -1));
         Assert.Equal(-1, node.Int("jsonData", -1));
         Assert.Null(JsonMapper.Parse("null").Member("x"));
+    }
+
+    [Fact]
+    public void A_setter_or_constructor_that_refuses_a_value_is_reported_not_thrown()
+    {
+        var report = new JsonReport();
+        var guarded = JsonMapper.ToObject<Guarded>("""{"Count": -1, "Name": "ok", "Checked": {"Level": -2}}""", report)!;
+
+        Assert.Equal((0, "ok"), (guarded.Count, guarded.Name));
+        Assert.Null(guarded.Checked);
+        Assert.Equal(["Count", "Checked"], report.Of(JsonProblemKind.WrongKind).Select(p => p.Path));
+    }
+
+    public sealed class Guarded
+    {
+        private int count;
+
+        public int Count
+        {
+            get => count;
+            set => count = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        }
+
+        public string Name { get; set; } = "";
+
+        public Checked? Checked { get; set; }
+    }
+
+    public sealed record Checked
+    {
+        public Checked(int level) => Level = level >= 0 ? level : throw new ArgumentOutOfRangeException(nameof(level));
+
+        public int Level { get; }
     }
 
     public sealed class Cased
