@@ -3,6 +3,7 @@ using Selvo.Content;
 using Selvo.Drawing;
 using Selvo.Json;
 using Selvo.Loop;
+using Selvo.Skeletons;
 
 namespace Selvo.GameCore;
 
@@ -32,6 +33,8 @@ public partial class AssetManager : BaseManager
     public override bool Init(GameEngine engine)
     {
         if (!base.Init(engine)) return false;
+        // Skeleton files are decoded only by programs that show skeletons, and the game does.
+        SkeletonDataAsset.Register();
         InitAssetBundleConfig();
         return true;
     }
