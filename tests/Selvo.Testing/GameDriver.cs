@@ -1,7 +1,7 @@
-using SkiaSharp;
 using Selvo.Drawing;
 using Selvo.Input;
 using Selvo.Loop;
+using SkiaSharp;
 
 namespace Selvo.Testing;
 
