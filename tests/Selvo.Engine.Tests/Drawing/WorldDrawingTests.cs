@@ -35,6 +35,10 @@ public sealed class WorldDrawingTests : IDisposable
         scene.Render();
         Assert.True(RenderScene.IsRed(scene.Pixel(30, 40)));
         Assert.True(RenderScene.IsBlack(scene.Pixel(70, 40)));
+        // The camera's own conversion agrees with the picture (screen y runs up from the bottom).
+        var screen = camera.WorldToScreenPoint(new Vector3(2, 1, 0));
+        Assert.Equal(30f, screen.X, 3);
+        Assert.Equal(60f, screen.Y, 3);
     }
 
     [Fact]
