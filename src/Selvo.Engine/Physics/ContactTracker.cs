@@ -200,11 +200,14 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var total = 0f;
         var normalSum = Vector3.Zero;
         var aIsFirst = arbiter.Body1 == (a.Body?.Handle ?? a.StaticBody);
+        // A contact that the solver used and that broke as the bodies moved apart still counts by its impulse.
         var valid = data.UsageMask & 0xF;
+        var used = (data.UsageMask >> 4) & 0xF;
         for (var i = 0; i < Collision.MaxContacts; i++)
         {
-            if ((valid & (1u << i)) == 0) continue;
+            if (((valid | used) & (1u << i)) == 0) continue;
             ref var c = ref ContactAt(ref data, i);
+            if ((valid & (1u << i)) == 0 && c.Impulse <= 0f) continue;
             Vector3 p1 = arbiter.Body1.Position + c.RelativePosition1;
             Vector3 p2 = arbiter.Body2.Position + c.RelativePosition2;
             Vector3 n = c.Normal;

@@ -82,7 +82,8 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     {
         SyncStructure();
         SyncBodiesBeforeStep();
-        for (var i = 0; i < wheels.Count; i++) wheels[i].Drive(this, Clock.FixedStepSeconds);
+        for (var i = 0; i < wheels.Count; i++) wheels[i].Measure(this, Clock.FixedStepSeconds);
+        for (var i = 0; i < wheels.Count; i++) wheels[i].Push();
         world.Step(Clock.FixedStepSeconds, false);
         stepCount++;
         SyncBodiesAfterStep();

@@ -27,4 +27,23 @@ public sealed class QueryTests
         Assert.Empty(board.World.OverlapSphere(new Vector3(1f, 6f, 0f), 0.6f, 1 << Board.LineLayer));
         Assert.Single(board.World.OverlapSphere(new Vector3(1f, 7.5f, 0f), 0.6f, 1 << Board.LineLayer));
     }
+
+    [Fact]
+    public void A_sphere_cast_stops_where_the_sphere_first_touches()
+    {
+        using var board = new Board();
+        var car = board.Car(new Vector3(2f, 5f, 0f), 0.5f);
+
+        Assert.True(board.World.SphereCast(new Vector3(2.3f, 14f, 0f), 0.4f, -Vector3.UnitY, out var hit, 20f, 1 << Board.CarLayer));
+        Assert.Equal(car.SceneObject, hit.Rigidbody!.SceneObject);
+        var dx = 0.3f;
+        var centreY = 5f + MathF.Sqrt(0.9f * 0.9f - dx * dx);
+        Assert.Equal(14f - centreY, hit.Distance, 3);
+
+        Assert.True(board.World.SphereCast(new Vector3(-3f, 14f, 0f), 0.4f, -Vector3.UnitY, out hit, 20f));
+        Assert.Equal("floor", hit.SceneObject.Name);
+        Assert.Equal(14f - Board.FloorY - 0.4f, hit.Distance, 3);
+        Assert.Equal(Board.FloorY, hit.Point.Y, 3);
+        Assert.False(board.World.SphereCast(new Vector3(-3f, 14f, 0f), 0.4f, -Vector3.UnitY, out _, 12f));
+    }
 }
