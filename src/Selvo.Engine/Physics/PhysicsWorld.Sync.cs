@@ -17,6 +17,12 @@ public sealed partial class PhysicsWorld
     internal void SyncStructure()
     {
         structureDirty = false;
+        if (layersVersion != Layers.Version)
+        {
+            // Solid pairs that the matrix now parts, or joins, are found again by the broad phase.
+            layersVersion = Layers.Version;
+            foreach (var collider in colliders) collider.PlacedLayer = -1;
+        }
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -221,12 +227,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            var h = body.Handle!;
-            var t = body.Transform;
-            t.Position = Vector3.Lerp(body.PreviousPosition, h.Position, alpha);
-            t.Rotation = Quaternion.Slerp(body.PreviousRotation, h.Orientation, alpha);
-            body.WrittenPosition = t.Position;
-            body.WrittenRotation = t.Rotation;
+            Draw(body, body.Handle!, alpha);
         }
     }
 
@@ -240,12 +241,19 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             var t = body.Transform;
             if (t.Position != body.WrittenPosition || t.Rotation != body.WrittenRotation) continue;
-            var h = body.Handle!;
-            t.Position = Vector3.Lerp(body.PreviousPosition, h.Position, alpha);
-            t.Rotation = Quaternion.Slerp(body.PreviousRotation, h.Orientation, alpha);
-            body.WrittenPosition = t.Position;
-            body.WrittenRotation = t.Rotation;
+            Draw(body, body.Handle!, alpha);
         }
+    }
+
+    private static void Draw(Rigidbody body, RigidBody h, float alpha)
+    {
+        var t = body.Transform;
+        t.Position = Vector3.Lerp(body.PreviousPosition, h.Position, alpha);
+        var rotation = Quaternion.Slerp(body.PreviousRotation, h.Orientation, alpha);
+        // An unchanged rotation is not written, so that the parts' transforms stay valid.
+        if (rotation != t.Rotation) t.Rotation = rotation;
+        body.WrittenPosition = t.Position;
+        body.WrittenRotation = t.Rotation;
     }
 
     /// <summary>Continuous detection costs; it is on only while a body moves more than half its smallest part a step.</summary>

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     private int nextId;
     private long stepCount;
     private bool structureDirty;
+    private int layersVersion;
 
     public PhysicsWorld() => contacts = new ContactTracker(this);
 

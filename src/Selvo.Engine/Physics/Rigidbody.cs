@@ -19,8 +19,10 @@ public sealed partial class Rigidbody : Component
     private bool useGravity = true;
     private bool isKinematic;
     private RigidbodyConstraints constraints;
-    private Vector3 velocity;
-    private Vector3 angularVelocity;
+
+    // Kept while the body is out of the world; a copy starts at rest.
+    [NotCopied] private Vector3 velocity;
+    [NotCopied] private Vector3 angularVelocity;
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal JitterBody? Handle;
