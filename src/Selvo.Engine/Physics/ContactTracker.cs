@@ -156,7 +156,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var firstEntity = EntityOf(first);
         var secondEntity = EntityOf(second);
         if (firstEntity == secondEntity) return;
-        if (!world.Layers.Meet(first.SceneObject.Layer, second.SceneObject.Layer)) return;
+        if (!world.LayerMatrix.Meet(first.SceneObject.Layer, second.SceneObject.Layer)) return;
         if (!ShapeGeometry.MayMeet(firstShape, secondShape, 0f) || ShapeGeometry.Gap(firstShape, secondShape) > 0f) return;
         var ordered = firstEntity < secondEntity;
         var (a, b) = ordered ? (first, second) : (second, first);

@@ -17,10 +17,10 @@ public sealed partial class PhysicsWorld
     internal void SyncStructure()
     {
         structureDirty = false;
-        if (layersVersion != Layers.Version)
+        if (layersVersion != LayerMatrix.Version)
         {
             // Solid pairs that the matrix now parts, or joins, are found again by the broad phase.
-            layersVersion = Layers.Version;
+            layersVersion = LayerMatrix.Version;
             foreach (var collider in colliders) collider.PlacedLayer = -1;
         }
         for (var i = 0; i < colliders.Count; i++)
@@ -156,7 +156,13 @@ public sealed partial class PhysicsWorld
     {
         body.MassDirty = false;
         if (body.Handle is not { } h) return;
-        if (h.Shapes.Count > 0) h.SetMassInertia(body.Mass);
+        if (body.TurnLocked)
+        {
+            // Locked turning is exact with no inverse inertia: contacts off the centre cannot sink the body.
+            var none = JSymmetricMatrix.Zero;
+            h.SetMassInertia(in none, 1f / body.Mass, setAsInverse: true);
+        }
+        else if (h.Shapes.Count > 0) h.SetMassInertia(body.Mass);
         else
         {
             var unit = JSymmetricMatrix.Identity;

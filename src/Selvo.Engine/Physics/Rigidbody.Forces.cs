@@ -82,6 +82,11 @@ public sealed partial class Rigidbody
             if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) p.Y = positionBefore.Y;
             if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0) p.Z = positionBefore.Z;
             data.Position = p;
+            var v = (Vector3)data.Velocity;
+            if ((constraints & RigidbodyConstraints.FreezePositionX) != 0) v.X = 0f;
+            if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) v.Y = 0f;
+            if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0) v.Z = 0f;
+            data.Velocity = v;
         }
         var locked = constraints & RigidbodyConstraints.FreezeRotation;
         if (locked == 0) return;

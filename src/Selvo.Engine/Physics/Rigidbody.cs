@@ -93,7 +93,7 @@ public sealed partial class Rigidbody : Component
                 Velocity = Vector3.Zero;
                 AngularVelocity = Vector3.Zero;
             }
-            if (Handle is { } h) h.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            ApplyMotion();
         }
     }
 
@@ -103,7 +103,8 @@ public sealed partial class Rigidbody : Component
         set
         {
             constraints = value;
-            if (Handle is { } h) h.AllowedMotion = AllowedMotion(value);
+            ApplyMotion();
+            MassDirty = true;
         }
     }
 
@@ -199,9 +200,8 @@ public sealed partial class Rigidbody : Component
         var pose = (Transform.Position, Transform.Rotation);
         body.Position = pose.Position;
         body.Orientation = pose.Rotation;
-        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
-        body.AllowedMotion = AllowedMotion(constraints);
+        ApplyMotion();
         body.Velocity = velocity;
         body.AngularVelocity = angularVelocity;
         body.Tag = this;
@@ -225,6 +225,18 @@ public sealed partial class Rigidbody : Component
         WrittenRotation = t.Rotation;
         PendingPosition = null;
         PendingRotation = null;
+    }
+
+    /// <summary>Whether locks leave the body no turning at all: the solver then gets no inertia to turn it by.</summary>
+    internal bool TurnLocked => (constraints & RigidbodyConstraints.FreezeRotation) == RigidbodyConstraints.FreezeRotation;
+
+    // A body locked on every axis cannot be solved as dynamic; it stands still as a kinematic body does.
+    private void ApplyMotion()
+    {
+        if (Handle is not { } h) return;
+        var still = isKinematic || constraints == RigidbodyConstraints.FreezeAll;
+        h.MotionType = still ? MotionType.Kinematic : MotionType.Dynamic;
+        h.AllowedMotion = AllowedMotion(constraints);
     }
 
     private void ApplyDamping()

@@ -1,3 +1,5 @@
+using Selvo.Scene;
+
 namespace Selvo.Physics;
 
 public sealed class BodyTests
@@ -102,5 +104,36 @@ public sealed class BodyTests
             Assert.InRange(car.Position.X, -Board.WallX, Board.WallX);
             Assert.InRange(car.Position.Y, Board.FloorY, Board.LidY);
         }
+    }
+
+    [Fact]
+    public void Offset_and_turned_parts_rest_and_answer_queries_where_the_solver_has_them()
+    {
+        using var board = new Board();
+        var root = new SceneObject("compound");
+        root.Transform.Position = new Vector3(0f, 5f, 0f);
+        var body = root.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionZ;
+        var ball = new SceneObject("ball", root.Transform);
+        ball.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        var block = new SceneObject("block", root.Transform);
+        block.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        block.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        block.AddComponent<BoxCollider>();
+        board.Steps(100);
+
+        // The block stands on a corner, half a diagonal below its centre, sunk no more than the solver allows;
+        // the ball hangs above the floor.
+        var corner = MathF.Sqrt(0.5f);
+        Assert.InRange(body.Position.Y, Board.FloorY + corner - 0.015f, Board.FloorY + corner);
+        Assert.Equal(0f, body.Position.X, 2);
+        Assert.True(board.World.Raycast(new Vector3(-1f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal("ball", hit.SceneObject.Name);
+        Assert.Equal(body.Position.Y + 0.5f, hit.Point.Y, 3);
+        Assert.True(board.World.Raycast(new Vector3(1f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.Equal("block", hit.SceneObject.Name);
+        Assert.Equal(body.Position.Y + corner, hit.Point.Y, 3);
+        Assert.Equal(2, body.Parts.Count);
     }
 }
