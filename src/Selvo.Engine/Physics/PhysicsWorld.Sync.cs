@@ -135,15 +135,17 @@ public sealed partial class PhysicsWorld
     {
         var t = collider.Transform;
         var scaled = collider.ScaledShape(Vector3.Abs(t.LossyScale));
-        var centre = t.TransformPoint(collider.Center);
-        var rotation = t.Rotation;
-        if (owner is not null)
+        if (owner is null) return new ShapeGeometry(scaled.Kind, t.TransformPoint(collider.Center), t.Rotation, scaled.HalfExtents, scaled.Radius);
+        // Walking the local poses up to the body costs no world matrices, which the drawn poses renew every step.
+        var centre = collider.Center;
+        var rotation = Quaternion.Identity;
+        var frame = owner.Transform;
+        for (var node = t; node != frame; node = node.Parent!)
         {
-            var frame = owner.Transform;
-            var inverse = Quaternion.Conjugate(frame.Rotation);
-            centre = Vector3.Transform(centre - frame.Position, inverse);
-            rotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, inverse));
+            centre = node.LocalPosition + Vector3.Transform(node.LocalScale * centre, node.LocalRotation);
+            rotation = Quaternion.Concatenate(rotation, node.LocalRotation);
         }
+        centre *= frame.LossyScale;
         return new ShapeGeometry(scaled.Kind, centre, rotation, scaled.HalfExtents, scaled.Radius);
     }
 

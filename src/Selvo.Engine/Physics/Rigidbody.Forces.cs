@@ -49,7 +49,7 @@ public sealed partial class Rigidbody
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius,
         float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !float.IsFinite(explosionForce)) return;
+        if (!CanBePushed(new Vector3(explosionForce))) return;
         World?.SyncIfChanged();
         var centre = WorldCenterOfMass;
         var distance = NearestSurfaceDistance(explosionPosition);
@@ -118,7 +118,8 @@ public sealed partial class Rigidbody
     }
 
     private bool CanBePushed(Vector3 amount)
-        => !isKinematic && float.IsFinite(amount.X) && float.IsFinite(amount.Y) && float.IsFinite(amount.Z);
+        => !isKinematic && constraints != RigidbodyConstraints.FreezeAll
+            && float.IsFinite(amount.X) && float.IsFinite(amount.Y) && float.IsFinite(amount.Z);
 
     private Vector3 VelocityChange(Vector3 amount, ForceMode mode) => mode switch
     {
