@@ -58,8 +58,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
         for (var i = 0; i < events.Count; i++)
         {
             var (pair, phase) = events[i];
-            // A callback may have removed a collider or body of a later event: those are dropped.
-            if (phase != PairPhase.Exit && (pair.A.World != world || pair.B.World != world)) continue;
+            // A callback may have taken a collider of a later event out of the world: that event is dropped.
+            if (pair.A.World != world || pair.B.World != world) continue;
             if (pair.Kind == PairKind.Collision)
             {
                 Deliver(pair.A, pair.ForA!, phase, log);
@@ -121,7 +121,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
             spans = new Span2[size];
             order = new int[size];
         }
-        var live = 0;
+        var placed = 0;
         var anyTrigger = false;
         for (var i = 0; i < count; i++)
         {
@@ -130,17 +130,17 @@ internal sealed class ContactTracker(PhysicsWorld world)
             var shape = shapes[i] = collider.WorldGeometry;
             var reach = Reach(shape);
             spans[i] = new Span2(shape.Centre.X + reach.X, shape.Centre.Y, reach.Y, collider.IsTrigger);
-            starts[live] = shape.Centre.X - reach.X;
-            order[live++] = i;
+            starts[placed] = shape.Centre.X - reach.X;
+            order[placed++] = i;
             anyTrigger |= collider.IsTrigger;
         }
         if (!anyTrigger) return;
-        Array.Sort(starts, order, 0, live);
-        for (var p = 0; p < live; p++)
+        Array.Sort(starts, order, 0, placed);
+        for (var p = 0; p < placed; p++)
         {
             var i = order[p];
             var a = spans[i];
-            for (var q = p + 1; q < live && starts[q] <= a.EndX; q++)
+            for (var q = p + 1; q < placed && starts[q] <= a.EndX; q++)
             {
                 var j = order[q];
                 var b = spans[j];

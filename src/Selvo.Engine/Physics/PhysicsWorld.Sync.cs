@@ -32,7 +32,20 @@ public sealed partial class PhysicsWorld
         {
             var body = bodies[i];
             if (body.MassDirty) UpdateMass(body);
+            foreach (var part in body.Parts)
+            {
+                if (part.Shape is null) continue;
+                ApplyMaterial(body.Handle!, part.Material);
+                break;
+            }
         }
+    }
+
+    /// <summary>Materials may change at any time; the solver keeps one per body.</summary>
+    private static void ApplyMaterial(RigidBody body, PhysicsMaterial material)
+    {
+        if (body.Friction != material.Friction) body.Friction = material.Friction;
+        if (body.Restitution != material.Bounciness) body.Restitution = material.Bounciness;
     }
 
     /// <summary>Syncs only when bodies or colliders came, went or changed kind since the last sync.</summary>
@@ -59,7 +72,11 @@ public sealed partial class PhysicsWorld
         var ownerChanged = owner != collider.Body;
         // A new layer is a new proxy, so that the broad phase asks the layer matrix again.
         var rebuild = ownerChanged || collider.TriggerChanged || layer != collider.PlacedLayer;
-        if (!rebuild && Same(placed, collider.Placed) && (collider.Shape is not null || collider.IsTrigger || collider.IsEmpty)) return;
+        if (!rebuild && Same(placed, collider.Placed) && (collider.Shape is not null || collider.IsTrigger || collider.IsEmpty))
+        {
+            if (collider.StaticBody is { } fixedBody) ApplyMaterial(fixedBody, collider.Material);
+            return;
+        }
         if (rebuild)
         {
             Release(collider);
@@ -126,8 +143,7 @@ public sealed partial class PhysicsWorld
         }
         body.Position = placed.Centre;
         body.Orientation = placed.Rotation;
-        body.Friction = collider.Material.Friction;
-        body.Restitution = collider.Material.Bounciness;
+        ApplyMaterial(body, collider.Material);
     }
 
     /// <summary>The collider's shape in its owner's frame, or in the world when it is static.</summary>
@@ -169,13 +185,6 @@ public sealed partial class PhysicsWorld
         {
             var unit = JSymmetricMatrix.Identity;
             h.SetMassInertia(in unit, body.Mass);
-        }
-        foreach (var part in body.Parts)
-        {
-            if (part.Shape is null) continue;
-            h.Friction = part.Material.Friction;
-            h.Restitution = part.Material.Bounciness;
-            break;
         }
     }
 
