@@ -28,7 +28,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>A body or collider left the world: its pairs end without an exit.</summary>
     public void Forget(int id) => forgotten.Add(id);
 
-    public void Update(long step, List<Rigidbody> bodies, List<Collider> colliders)
+    public void Update(long step, List<Body> bodies, List<Collider> colliders)
     {
         (previous, current) = (current, previous);
         current[0].Clear();
@@ -80,7 +80,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         => forgotten.Count > 0 && (forgotten.Contains(pair.EntityA) || forgotten.Contains(pair.EntityB)
             || forgotten.Contains(pair.A.Id) || forgotten.Contains(pair.B.Id));
 
-    private void FindCollisions(long step, List<Rigidbody> bodies)
+    private void FindCollisions(long step, List<Body> bodies)
     {
         var lookup = live[(int)PairKind.Collision];
         var found = current[(int)PairKind.Collision];

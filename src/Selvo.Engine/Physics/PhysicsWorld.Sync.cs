@@ -54,18 +54,18 @@ public sealed partial class PhysicsWorld
         if (structureDirty) SyncStructure();
     }
 
-    private Rigidbody? OwnerFor(Collider collider)
+    private Body? OwnerFor(Collider collider)
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
         {
             var components = t.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Rigidbody { Handle: not null } body && body.World == this) return body;
+                if (components[i] is Body { Handle: not null } body && body.World == this) return body;
         }
         return null;
     }
 
-    private void Place(Collider collider, Rigidbody? owner)
+    private void Place(Collider collider, Body? owner)
     {
         var placed = Measure(collider, owner);
         var layer = collider.SceneObject.Layer;
@@ -105,7 +105,7 @@ public sealed partial class PhysicsWorld
         else PlaceStatic(collider, placed);
     }
 
-    private void PlacePart(Collider collider, Rigidbody owner, RigidBody handle, in ShapeGeometry placed, bool resized)
+    private void PlacePart(Collider collider, Body owner, RigidBody handle, in ShapeGeometry placed, bool resized)
     {
         var centred = placed.Centre.LengthSquared() < PlaceTolerance * PlaceTolerance
             && MathF.Abs(placed.Rotation.W) > 1f - 1e-7f;
@@ -147,7 +147,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The collider's shape in its owner's frame, or in the world when it is static.</summary>
-    private static ShapeGeometry Measure(Collider collider, Rigidbody? owner)
+    private static ShapeGeometry Measure(Collider collider, Body? owner)
     {
         var t = collider.Transform;
         var scaled = collider.ScaledShape(Vector3.Abs(t.LossyScale));
@@ -170,7 +170,7 @@ public sealed partial class PhysicsWorld
             && Vector3.DistanceSquared(a.Centre, b.Centre) < PlaceTolerance * PlaceTolerance
             && MathF.Abs(Quaternion.Dot(a.Rotation, b.Rotation)) >= 1f - 1e-6f;
 
-    private static void UpdateMass(Rigidbody body)
+    private static void UpdateMass(Body body)
     {
         body.MassDirty = false;
         if (body.Handle is not { } h) return;
@@ -262,7 +262,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void Draw(Rigidbody body, RigidBody h, float alpha)
+    private static void Draw(Body body, RigidBody h, float alpha)
     {
         var t = body.Transform;
         t.Position = Vector3.Lerp(body.PreviousPosition, h.Position, alpha);
@@ -274,7 +274,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Continuous detection costs; it is on only while a body moves more than half its smallest part a step.</summary>
-    private static bool NeedsCcd(Rigidbody body, float travel)
+    private static bool NeedsCcd(Body body, float travel)
     {
         var smallest = float.PositiveInfinity;
         foreach (var part in body.Parts)

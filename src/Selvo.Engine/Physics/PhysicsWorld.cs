@@ -15,7 +15,7 @@ namespace Selvo.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
 {
-    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Body> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly List<WheelCollider> wheels = [];
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
@@ -105,7 +105,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
 
     internal Collider? OwnerOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
 
-    internal void Register(Rigidbody body)
+    internal void Register(Body body)
     {
         body.Id = ++nextId;
         body.Configure(world.CreateRigidBody());
@@ -113,7 +113,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
         structureDirty = true;
     }
 
-    internal void Unregister(Rigidbody body)
+    internal void Unregister(Body body)
     {
         if (!bodies.Remove(body)) return;
         // Its parts leave with it; they become static or join another body at the next sync.

@@ -16,7 +16,7 @@ public sealed class WheelCollider : Collider
     [NotCopied] private float compression;
     [NotCopied] private float spin;
     [NotCopied] private bool grounded;
-    [NotCopied] private RaycastHit groundHit;
+    [NotCopied] private RayHit groundHit;
     [NotCopied] private Vector3 contactCentre;
     [NotCopied] private Quaternion contactTurn = Quaternion.Identity;
     [NotCopied] private Vector3 pendingLoad;
@@ -58,7 +58,7 @@ public sealed class WheelCollider : Collider
     internal override bool HasShape => false;
 
     /// <summary>The ground under the wheel after the last step.</summary>
-    public bool GetGroundHit(out RaycastHit hit)
+    public bool GetGroundHit(out RayHit hit)
     {
         hit = groundHit;
         return grounded;
@@ -150,7 +150,7 @@ public sealed class WheelCollider : Collider
         pendingLoad = pendingGrip = Vector3.Zero;
     }
 
-    private static int WheelsOn(Rigidbody body)
+    private static int WheelsOn(Body body)
     {
         var count = 0;
         foreach (var part in body.Parts)

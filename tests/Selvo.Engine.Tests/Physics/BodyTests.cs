@@ -84,7 +84,7 @@ public sealed class BodyTests
     public void An_explosion_scatters_the_pile_but_keeps_it_in_the_well()
     {
         using var board = new Board(3);
-        var cars = new List<Rigidbody>();
+        var cars = new List<Body>();
         for (var i = 0; i < 30; i++)
         {
             cars.Add(board.Car(new Vector3(-4f + (i % 8) * 1.1f, 2f + (i / 8) * 1.2f, 0f), 0.5f));
@@ -93,7 +93,7 @@ public sealed class BodyTests
         var centre = new Vector3(0f, 2.5f, 0f);
         var before = cars.Select(c => Vector3.Distance(c.Position, centre)).ToArray();
         foreach (var hit in board.World.OverlapSphere(centre, 10f))
-            if (hit.AttachedRigidbody is { } body && body.SceneObject.Name.Contains("enemy_", StringComparison.Ordinal) && hit.IsTrigger)
+            if (hit.AttachedBody is { } body && body.SceneObject.Name.Contains("enemy_", StringComparison.Ordinal) && hit.IsTrigger)
                 body.AddExplosionForce(2_000_000f, centre, 10f, 30f);
         board.Steps(10);
         var after = cars.Select(c => Vector3.Distance(c.Position, centre)).ToArray();
@@ -112,8 +112,8 @@ public sealed class BodyTests
         using var board = new Board();
         var root = new SceneObject("compound");
         root.Transform.Position = new Vector3(0f, 5f, 0f);
-        var body = root.AddComponent<Rigidbody>();
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionZ;
+        var body = root.AddComponent<Body>();
+        body.Constraints = BodyConstraints.FreezeRotation | BodyConstraints.FreezePositionZ;
         var ball = new SceneObject("ball", root.Transform);
         ball.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
         ball.AddComponent<SphereCollider>().Radius = 0.5f;

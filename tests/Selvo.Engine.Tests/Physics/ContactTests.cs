@@ -71,7 +71,7 @@ public sealed class ContactTests
         var rootEar = upper.SceneObject.AddComponent<Listener>();
         var partEar = upper.Transform.Find("car_body")!.SceneObject.AddComponent<Listener>();
         Collision? seen = null;
-        rootEar.OnEnter = c => seen ??= c.SceneObject.Name == "car_body" && c.Rigidbody == lower ? c : null;
+        rootEar.OnEnter = c => seen ??= c.SceneObject.Name == "car_body" && c.Body == lower ? c : null;
         board.Steps(60);
 
         // A small bounce may part them for a step; they end touching, and both objects heard the same.
@@ -97,7 +97,7 @@ public sealed class ContactTests
         var ear = lower.SceneObject.AddComponent<Listener>();
         ear.OnEnter = c =>
         {
-            if (c.Rigidbody is not { } other) return;
+            if (c.Body is not { } other) return;
             SceneObject.DestroyImmediate(other.SceneObject);
             SceneObject.Destroy(ear.SceneObject);
         };

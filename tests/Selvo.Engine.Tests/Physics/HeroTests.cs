@@ -17,7 +17,7 @@ public sealed class HeroTests
 
         var template = board.Car(new Vector3(0f, 30f, 0f), 0.5f, "car_template");
         template.SceneObject.SetActive(false);
-        var hero = SceneObject.Instantiate(template.SceneObject).GetComponent<Rigidbody>()!;
+        var hero = SceneObject.Instantiate(template.SceneObject).GetComponent<Body>()!;
         hero.SceneObject.Name = "hero_4";
         hero.SceneObject.SetActive(true);
         var colliders = hero.SceneObject.GetComponentsInChildren<Collider>();

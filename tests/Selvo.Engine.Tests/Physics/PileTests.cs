@@ -6,7 +6,7 @@ public sealed class PileTests
     {
         using var board = new Board(seed);
         var random = new Random(seed);
-        var bodies = new List<Rigidbody>();
+        var bodies = new List<Body>();
         for (var i = 0; i < cars; i++)
         {
             var radius = Board.Radii[random.Next(5)];

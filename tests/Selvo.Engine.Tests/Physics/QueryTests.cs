@@ -12,7 +12,7 @@ public sealed class QueryTests
         const int carMask = 1 << Board.CarLayer;
 
         Assert.True(board.World.Raycast(new Vector3(1f, 14.95f, 0f), -Vector3.UnitY, out var hit, 15f, carMask));
-        Assert.Equal(car.SceneObject, hit.Rigidbody!.SceneObject);
+        Assert.Equal(car.SceneObject, hit.Body!.SceneObject);
         Assert.Equal(5.5f, hit.Point.Y, 3);
         Assert.Equal(Vector3.UnitY, hit.Normal);
 
@@ -35,7 +35,7 @@ public sealed class QueryTests
         var car = board.Car(new Vector3(2f, 5f, 0f), 0.5f);
 
         Assert.True(board.World.SphereCast(new Vector3(2.3f, 14f, 0f), 0.4f, -Vector3.UnitY, out var hit, 20f, 1 << Board.CarLayer));
-        Assert.Equal(car.SceneObject, hit.Rigidbody!.SceneObject);
+        Assert.Equal(car.SceneObject, hit.Body!.SceneObject);
         var dx = 0.3f;
         var centreY = 5f + MathF.Sqrt(0.9f * 0.9f - dx * dx);
         Assert.Equal(14f - centreY, hit.Distance, 3);

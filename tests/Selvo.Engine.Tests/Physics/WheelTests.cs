@@ -4,12 +4,12 @@ namespace Selvo.Physics;
 
 public sealed class WheelTests
 {
-    private static (Rigidbody Body, List<WheelCollider> Wheels) Cart(Board board)
+    private static (Body Body, List<WheelCollider> Wheels) Cart(Board board)
     {
         board.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
         var chassis = new SceneObject("cart");
         chassis.Transform.Position = new Vector3(0f, 1f, 0f);
-        var body = chassis.AddComponent<Rigidbody>();
+        var body = chassis.AddComponent<Body>();
         body.Mass = 1000f;
         chassis.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.4f, 3f);
         var wheels = new List<WheelCollider>();

@@ -11,14 +11,14 @@ namespace Selvo.Physics;
 /// before the next step. Every member is safe to use while the body is disabled or after it was destroyed: values
 /// are then kept here and given to the simulation when the body enters it again.
 /// </summary>
-public sealed partial class Rigidbody : Component
+public sealed partial class Body : Component
 {
     private float mass = 1f;
     private float drag;
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
-    private RigidbodyConstraints constraints;
+    private BodyConstraints constraints;
 
     // Kept while the body is out of the world; a copy starts at rest.
     [NotCopied] private Vector3 velocity;
@@ -97,7 +97,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    public RigidbodyConstraints Constraints
+    public BodyConstraints Constraints
     {
         get => constraints;
         set
@@ -228,13 +228,13 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>Whether locks leave the body no turning at all: the solver then gets no inertia to turn it by.</summary>
-    internal bool TurnLocked => (constraints & RigidbodyConstraints.FreezeRotation) == RigidbodyConstraints.FreezeRotation;
+    internal bool TurnLocked => (constraints & BodyConstraints.FreezeRotation) == BodyConstraints.FreezeRotation;
 
     // A body locked on every axis cannot be solved as dynamic; it stands still as a kinematic body does.
     private void ApplyMotion()
     {
         if (Handle is not { } h) return;
-        var still = isKinematic || constraints == RigidbodyConstraints.FreezeAll;
+        var still = isKinematic || constraints == BodyConstraints.FreezeAll;
         h.MotionType = still ? MotionType.Kinematic : MotionType.Dynamic;
         h.AllowedMotion = AllowedMotion(constraints);
     }
@@ -248,12 +248,12 @@ public sealed partial class Rigidbody : Component
 
     // Position locks go to the solver. Rotation locks are applied after each step, since limiting the solver's
     // angular axes together with friction drives the solver to NaN.
-    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
+    private static MotionAxes AllowedMotion(BodyConstraints c)
     {
         var axes = MotionAxes.Angular;
-        if ((c & RigidbodyConstraints.FreezePositionX) == 0) axes |= MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) == 0) axes |= MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) == 0) axes |= MotionAxes.LinearZ;
+        if ((c & BodyConstraints.FreezePositionX) == 0) axes |= MotionAxes.LinearX;
+        if ((c & BodyConstraints.FreezePositionY) == 0) axes |= MotionAxes.LinearY;
+        if ((c & BodyConstraints.FreezePositionZ) == 0) axes |= MotionAxes.LinearZ;
         return axes;
     }
 
