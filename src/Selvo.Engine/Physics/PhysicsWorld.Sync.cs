@@ -220,6 +220,15 @@ public sealed partial class PhysicsWorld
         {
             var body = bodies[i];
             var h = body.Handle!;
+            if (!Finite(h.Position) || !Finite(h.Velocity) || !Finite(h.AngularVelocity) || !Finite((Quaternion)h.Orientation))
+            {
+                // A solver that lost its numbers would drag the body to the origin: it stays where it was, at rest.
+                run.Log.Warning($"The body of {body.SceneObject.Name} left the finite numbers and was put back.");
+                h.Position = body.PreviousPosition;
+                h.Orientation = body.PreviousRotation;
+                h.Velocity = JVector.Zero;
+                h.AngularVelocity = JVector.Zero;
+            }
             body.ApplyLocks(body.PreviousPosition, body.PreviousRotation);
             // Set on the state itself, as the locks are, so that the body keeps its contacts.
             ref var data = ref h.Data;
@@ -272,6 +281,10 @@ public sealed partial class PhysicsWorld
         body.WrittenPosition = t.Position;
         body.WrittenRotation = t.Rotation;
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     /// <summary>Continuous detection costs; it is on only while a body moves more than half its smallest part a step.</summary>
     private static bool NeedsCcd(Body body, float travel)

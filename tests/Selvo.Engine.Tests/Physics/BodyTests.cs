@@ -136,4 +136,20 @@ public sealed class BodyTests
         Assert.Equal(body.Position.Y + corner, hit.Point.Y, 3);
         Assert.Equal(2, body.Parts.Count);
     }
+
+    [Fact]
+    public void A_body_whose_numbers_the_solver_lost_is_put_back_at_rest()
+    {
+        using var board = new Board();
+        var car = board.Car(new Vector3(1f, 1.7f, 0f), 0.5f);
+        board.Steps(20);
+        var before = car.Position;
+        car.Handle!.Velocity = new Vector3(float.NaN, 0f, 0f);
+        board.Steps(1);
+        Assert.Equal(before, car.Position);
+        Assert.Equal(Vector3.Zero, car.Velocity);
+        Assert.Equal(before, car.Transform.Position);
+        board.Steps(20);
+        Assert.Equal(1f, car.Position.X, 2);
+    }
 }
