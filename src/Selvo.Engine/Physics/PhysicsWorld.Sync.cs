@@ -111,7 +111,8 @@ public sealed partial class PhysicsWorld
             && MathF.Abs(placed.Rotation.W) > 1f - 1e-7f;
         if (collider.Shape is { } shape && collider.StaticBody is null && shape is not TransformedShape && centred)
         {
-            if (!resized || collider.TryResize(shape, placed))
+            if (!resized) return;
+            if (collider.TryResize(shape, placed))
             {
                 // A resized shape keeps stale contact points, and its inertia must follow its size.
                 owner.MassDirty = true;
