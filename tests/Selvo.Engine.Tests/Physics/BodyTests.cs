@@ -152,4 +152,37 @@ public sealed class BodyTests
         board.Steps(20);
         Assert.Equal(1f, car.Position.X, 2);
     }
+
+    [Fact]
+    public void Torques_relative_pushes_and_pushes_off_the_centre_turn_the_body_by_its_inertia()
+    {
+        using var board = new Board(well: false);
+        board.World.Gravity = Vector3.Zero;
+        var body = board.Car(Vector3.Zero, 0.5f);
+        body.Mass = 4f;
+        body.Drag = body.AngularDrag = 0f;
+        board.Steps(1);
+        // A solid ball of mass 4 and radius 0.5 has the moment of inertia 2/5 x 4 x 0.25 = 0.4.
+        body.AddTorque(new Vector3(0f, 0f, 10f));
+        Assert.Equal(10f * 0.02f / 0.4f, body.AngularVelocity.Z, 4);
+        body.AngularVelocity = Vector3.Zero;
+
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        body.AddRelativeForce(new Vector3(2f, 0f, 0f), ForceMode.VelocityChange);
+        Assert.Equal(0f, body.Velocity.X, 4);
+        Assert.Equal(2f, body.Velocity.Y, 4);
+        body.Velocity = Vector3.Zero;
+
+        body.AddForceAtPosition(new Vector3(0f, 4f, 0f), new Vector3(0.5f, 0f, 0f), ForceMode.Impulse);
+        Assert.Equal(1f, body.Velocity.Y, 4);
+        Assert.Equal(0.5f * 4f / 0.4f, body.AngularVelocity.Z, 3);
+
+        body.AngularVelocity = Vector3.Zero;
+        body.IsKinematic = true;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        body.MoveRotation(turn);
+        board.Steps(1);
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, body.Rotation)) > 0.9999f, $"turned to {body.Rotation}");
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
+    }
 }
