@@ -93,7 +93,7 @@ public sealed class PackerTests : IDisposable
                 {"name": "Cell", "components": [
                   {"type": "Sprite"},
                   {"type": "PackedIcon", "atlas": "asset:sprite/Common/icons", "sprite": "moon", "size": 3},
-                  {"type": "PackedIcon", "atlas": "asset:sprite/Common/missing"}
+                  {"type": "PackedIcon", "atlas": "asset:sprite/Common/missing", "order": "first"}
                 ]},
                 {"name": "Badge", "include": "prefab/Common/Nothing"}
               ]}
@@ -101,13 +101,13 @@ public sealed class PackerTests : IDisposable
             """);
         var result = content.Pack();
         const string file = "assets/prefab/UI/Broken/Broken.template.json";
-        Assert.Equal([
+        Assert.Equal(string.Join('\n',
             $"{file}: Broken/Row/Badge: the included template \"prefab/common/nothing\" is unknown",
             $"{file}: Broken/Row/Cell: unknown component \"Sprite\"",
             $"{file}: Broken/Row/Cell: PackedIcon.sprite: the atlas \"sprite/common/icons\" has no sprite \"moon\"",
             $"{file}: Broken/Row/Cell: PackedIcon has no field \"size\"",
             $"{file}: Broken/Row/Cell: PackedIcon.atlas: unknown asset \"sprite/common/missing\"",
-        ], result.Errors);
+            $"{file}: Broken/Row/Cell: PackedIcon.order: string cannot be read as Int32"), string.Join('\n', result.Errors));
         Assert.False(Directory.Exists(content.Output("package")));
     }
 
@@ -124,6 +124,13 @@ public sealed class PackerTests : IDisposable
         var result = ContentPacker.Pack(content.Content, other, TempContent.Types);
         Assert.Single(result.Errors, static e => e.Contains("holds files but no package"));
         Assert.Equal("keep me", File.ReadAllText(Path.Combine(other, "notes.txt")));
+    }
+
+    [Fact]
+    public void Bundles_that_need_each_other_fail_the_pack()
+    {
+        content.Write("assets/prefab/Common/Back/Back.template.json", "{\"name\": \"Back\", \"include\": \"prefab/ui/mainpanel/mainpanel\"}");
+        Assert.Contains("bundles.json: the bundles common -> ui -> common need each other", content.Pack().Errors);
     }
 
     [Fact]

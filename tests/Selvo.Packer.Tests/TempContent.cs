@@ -10,6 +10,8 @@ public sealed class PackedIcon : Component
 
     [SpriteName(nameof(atlas))]
     public string sprite = "";
+
+    public int order;
 }
 
 /// <summary>A content folder of its own for one test, filled with a small valid game, and folders to pack into.</summary>

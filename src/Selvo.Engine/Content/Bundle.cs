@@ -8,7 +8,7 @@ namespace Selvo.Content;
 /// </summary>
 public sealed class Bundle
 {
-    private readonly Slot[] slots;
+    private readonly BundleSlot[] slots;
     private byte[] file;
 
     private Bundle(string path, byte[] file, IReadOnlyList<BundleEntry> entries)
@@ -16,8 +16,8 @@ public sealed class Bundle
         Path = path;
         this.file = file;
         Entries = entries;
-        slots = new Slot[entries.Count];
-        for (var i = 0; i < slots.Length; i++) slots[i] = new Slot();
+        slots = new BundleSlot[entries.Count];
+        for (var i = 0; i < slots.Length; i++) slots[i] = new BundleSlot();
     }
 
     /// <summary>The package path it was loaded from, such as "assetbundles/ui.3f2a.ab".</summary>
@@ -182,37 +182,6 @@ public sealed class Bundle
             slot.Failed = true;
             run.Log.Error($"The asset {entry.Path} of {Name} cannot be decoded: {e.Message}");
             return null;
-        }
-    }
-
-    private sealed class Slot
-    {
-        private Asset? strong;
-        private WeakReference<Asset>? weak;
-
-        public bool Failed { get; set; }
-
-        public Asset? Live => strong ?? (weak is not null && weak.TryGetTarget(out var a) ? a : null);
-
-        public void Keep(Asset asset) => strong = asset;
-
-        public void Weaken()
-        {
-            if (strong is null) return;
-            weak = new WeakReference<Asset>(strong);
-            strong = null;
-        }
-
-        public void Strengthen()
-        {
-            strong ??= Live;
-            weak = null;
-        }
-
-        public void Clear()
-        {
-            strong = null;
-            weak = null;
         }
     }
 }

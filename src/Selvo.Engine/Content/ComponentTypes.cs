@@ -56,7 +56,7 @@ public sealed class ComponentTypes
     {
         var engine = typeof(Component).Assembly;
         var engineName = engine.GetName().Name;
-        if (Assembly.GetEntryAssembly() is { } entry) LoadReferences(entry, []);
+        LoadBesideProgram();
         yield return engine;
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
@@ -65,18 +65,21 @@ public sealed class ComponentTypes
         }
     }
 
-    private static void LoadReferences(Assembly assembly, HashSet<string> seen)
+    /// <summary>
+    /// Loads the program's own assemblies. They load lazily, and a program that names no type of the game (it only
+    /// loads the scene, whose template names the game's components) would otherwise never load the game at all.
+    /// </summary>
+    private static void LoadBesideProgram()
     {
-        // Assemblies load lazily; the ones that build on the engine must be present before the table is made.
-        foreach (var reference in assembly.GetReferencedAssemblies())
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "Selvo*.dll").Order(StringComparer.Ordinal))
         {
-            if (reference.Name is not { } name || !name.StartsWith("Selvo", StringComparison.Ordinal) || !seen.Add(name)) continue;
             try
             {
-                LoadReferences(Assembly.Load(reference), seen);
+                Assembly.Load(AssemblyName.GetAssemblyName(file));
             }
-            catch (FileNotFoundException)
+            catch (Exception e) when (e is BadImageFormatException or FileLoadException or FileNotFoundException)
             {
+                // Not an assembly of this program; it has no components to offer.
             }
         }
     }

@@ -13,6 +13,9 @@ public sealed class Package : IRunService
     /// <summary>The folder of the resource part inside the package.</summary>
     public const string ResourcesFolder = "resources";
 
+    /// <summary>Where the build puts the package: the folder "package" beside the program.</summary>
+    public static string BesideProgram => Path.Combine(AppContext.BaseDirectory, "package");
+
     /// <summary>The package's folder on disk; empty when the run has no package.</summary>
     public string Root { get; private set; } = "";
 

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.Json;
+using Selvo.Json;
 using Selvo.Scene;
 
 namespace Selvo.Content;
@@ -42,7 +44,16 @@ internal sealed class TemplateBuilder
                 problems.Add(new(path, error));
                 continue;
             }
-            var component = (Component)Activator.CreateInstance(type)!;
+            Component component;
+            try
+            {
+                component = (Component)Activator.CreateInstance(type)!;
+            }
+            catch (TargetInvocationException e)
+            {
+                problems.Add(new(path, $"{source.Type} could not be made: {e.InnerException?.Message}"));
+                continue;
+            }
             obj.AttachSilently(component);
             made.Add((component, source, path));
         }
@@ -72,7 +83,7 @@ internal sealed class TemplateBuilder
             {
                 field.SetValue(component, Read(field, value, path));
             }
-            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+            catch (Exception e) when (e is JsonMapperException or FormatException or InvalidOperationException or ArgumentException)
             {
                 problems.Add(new(path, $"{source.Type}.{name}: {e.Message}"));
             }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Selvo.Json;
 
 namespace Selvo.Content;
 
@@ -88,7 +89,7 @@ public static class TemplateValidator
             {
                 FieldValues.Read(value, field.ValueType);
             }
-            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+            catch (Exception e) when (e is JsonMapperException or FormatException or InvalidOperationException or ArgumentException)
             {
                 return e.Message;
             }
