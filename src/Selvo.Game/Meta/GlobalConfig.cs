@@ -76,9 +76,16 @@ public sealed class GlobalConfig
         return list;
     }
 
-    /// <summary>Removes the braces and reads the integers between the commas: <c>{3,8}</c> gives 3 and 8.</summary>
+    /// <summary>
+    /// Removes the braces and reads the integers between the commas: <c>{3,8}</c> gives 3 and 8. A text with a
+    /// piece that is not an integer gives an empty list and an error line.
+    /// </summary>
     public List<int> convertParameterToList(string value)
-        => ParseList(value) ?? throw new FormatException($"'{value}' is not a list of integers.");
+    {
+        if (ParseList(value) is { } list) return list;
+        Log.Error($"The table global: '{value}' is not a list of integers.");
+        return [];
+    }
 
     private static List<int>? ParseList(string value)
     {

@@ -59,6 +59,10 @@ public sealed class TableLookupTests : IDisposable
         Assert.All(errors, line => Assert.Contains("global", line));
         Assert.Contains("bad", errors[0]);
         Assert.Contains("badList", errors[2]);
+
+        errors.Clear();
+        Assert.Empty(config.convertParameterToList("{4,,5}"));
+        Assert.Contains("{4,,5}", Assert.Single(errors));
     }
 
     [Theory]
