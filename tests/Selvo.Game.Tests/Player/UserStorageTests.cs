@@ -174,6 +174,15 @@ public sealed class UserStorageTests : IDisposable
     }
 
     [Fact]
+    public void The_slot_map_default_is_the_red_packet_managers_own_map()
+    {
+        game.Restart();
+        var managers = new Dictionary<int, bool> { [0] = false, [1] = false };
+        ProfileLinks.Instance.initializedPlaceholderDict = () => managers;
+        Assert.Same(managers, UserStorage.Instance.getPlaceholderRPDict());
+    }
+
+    [Fact]
     public void One_time_flags_are_written_at_once()
     {
         var storage = UserStorage.Instance;
