@@ -1,0 +1,97 @@
+namespace Selvo.GameCore;
+
+/// <summary>
+/// The logical paths of the assets the game names in code. A field is "g_" with the folders (first letter in upper
+/// case) and the name of its path after the kind; a path without a folder uses "Audio".
+/// </summary>
+public static class GlobalAssetName
+{
+    public static readonly string g_Cars_Other_cars_red_car = "prefab/Cars/other_cars/red_car";
+    public static readonly string g_Cars_Play_cars_car_1 = "prefab/Cars/play_cars/car_1";
+    public static readonly string g_Cars_Play_cars_car_10 = "prefab/Cars/play_cars/car_10";
+    public static readonly string g_Cars_Play_cars_car_11 = "prefab/Cars/play_cars/car_11";
+    public static readonly string g_Cars_Play_cars_car_12 = "prefab/Cars/play_cars/car_12";
+    public static readonly string g_Cars_Play_cars_car_2 = "prefab/Cars/play_cars/car_2";
+    public static readonly string g_Cars_Play_cars_car_3 = "prefab/Cars/play_cars/car_3";
+    public static readonly string g_Cars_Play_cars_car_4 = "prefab/Cars/play_cars/car_4";
+    public static readonly string g_Cars_Play_cars_car_5 = "prefab/Cars/play_cars/car_5";
+    public static readonly string g_Cars_Play_cars_car_6 = "prefab/Cars/play_cars/car_6";
+    public static readonly string g_Cars_Play_cars_car_7 = "prefab/Cars/play_cars/car_7";
+    public static readonly string g_Cars_Play_cars_car_8 = "prefab/Cars/play_cars/car_8";
+    public static readonly string g_Cars_Play_cars_car_9 = "prefab/Cars/play_cars/car_9";
+    public static readonly string g_Common_Coin_coin = "prefab/Common/Coin/coin";
+    public static readonly string g_Common_ComboTip_ComboTip = "prefab/Common/ComboTip/ComboTip";
+    public static readonly string g_Common_ComboTip_danmuItem = "prefab/Common/ComboTip/danmuItem";
+    public static readonly string g_Common_Icons_RedPacketIcon = "prefab/Common/Icons/RedPacketIcon";
+    public static readonly string g_Common_RedPacket_LimitedTimeRedPacket = "prefab/Common/RedPacket/LimitedTimeRedPacket";
+    public static readonly string g_Common_RedPacket_PlaceholderRedPacket = "prefab/Common/RedPacket/PlaceholderRedPacket";
+    public static readonly string g_Common_UI_BasePanelMask = "prefab/Common/UI/BasePanelMask";
+    public static readonly string g_Effects_BloodExplosion = "prefab/Effects/BloodExplosion";
+    public static readonly string g_Effects_CarSynthesis = "prefab/Effects/CarSynthesis";
+    public static readonly string g_Effects_ConfettiCannon = "prefab/Effects/ConfettiCannon";
+    public static readonly string g_Effects_DropPath = "prefab/Effects/DropPath";
+    public static readonly string g_Effects_Star = "prefab/Effects/Star";
+    public static readonly string g_Font_Font_Default = "prefab/font/Font_Default";
+    public static readonly string g_GameScene_single_level = "prefab/GameScene/single_level";
+    public static readonly string g_UI_BallRedPacketPopupPanel_BallRedPacketPopupPanel = "prefab/UI/BallRedPacketPopupPanel/BallRedPacketPopupPanel";
+    public static readonly string g_UI_BallWithdrawDetailPopupPanel_BallWithdrawDetailPopupPanel = "prefab/UI/BallWithdrawDetailPopupPanel/BallWithdrawDetailPopupPanel";
+    public static readonly string g_UI_BindWechatPopupPanel_BindWechatPopupPanel = "prefab/UI/BindWechatPopupPanel/BindWechatPopupPanel";
+    public static readonly string g_UI_DebugPopupPanel_DebugListItem = "prefab/UI/DebugPopupPanel/DebugListItem";
+    public static readonly string g_UI_DebugPopupPanel_DebugPopupPanel = "prefab/UI/DebugPopupPanel/DebugPopupPanel";
+    public static readonly string g_UI_FailPopupPanel_FailPopupPanel = "prefab/UI/FailPopupPanel/FailPopupPanel";
+    public static readonly string g_UI_LightTipPanel_LightTipPanel = "prefab/UI/LightTipPanel/LightTipPanel";
+    public static readonly string g_UI_LoadingPanel_LoadingPanel = "prefab/UI/LoadingPanel/LoadingPanel";
+    public static readonly string g_UI_MainPanel_MainPanel = "prefab/UI/MainPanel/MainPanel";
+    public static readonly string g_UI_NewPeopleRedPacketPopupPanel_NewPeopleRedPacketPopupPanel = "prefab/UI/NewPeopleRedPacketPopupPanel/NewPeopleRedPacketPopupPanel";
+    public static readonly string g_UI_OpenBallRedPacketPopupPanel_OpenBallRedPacketPopupPanel = "prefab/UI/OpenBallRedPacketPopupPanel/OpenBallRedPacketPopupPanel";
+    public static readonly string g_UI_SettingPopupPanel_SettingPopupPanel = "prefab/UI/SettingPopupPanel/SettingPopupPanel";
+    public static readonly string g_UI_SettingPopupPanel_SettingSwitchCmp = "prefab/UI/SettingPopupPanel/SettingSwitchCmp";
+    public static readonly string g_UI_TutorialPopupPanel_TutorialPopupPanel = "prefab/UI/TutorialPopupPanel/TutorialPopupPanel";
+    public static readonly string g_UI_UserAddressInfoPanel_UserAddressInfoPanel = "prefab/UI/UserAddressInfoPanel/UserAddressInfoPanel";
+    public static readonly string g_UI_WatermelonRewardHintPopupPanel_WatermelonRewardHintPopupPanel = "prefab/UI/WatermelonRewardHintPopupPanel/WatermelonRewardHintPopupPanel";
+    public static readonly string g_UI_WatermelonRewardPopupPanel_WatermelonRewardPopupPanel = "prefab/UI/WatermelonRewardPopupPanel/WatermelonRewardPopupPanel";
+    public static readonly string g_UI_WatermelonRewardRecordPopupPanel_WatermelonRewardRecordListItem = "prefab/UI/WatermelonRewardRecordPopupPanel/WatermelonRewardRecordListItem";
+    public static readonly string g_UI_WatermelonRewardRecordPopupPanel_WatermelonRewardRecordPopupPanel = "prefab/UI/WatermelonRewardRecordPopupPanel/WatermelonRewardRecordPopupPanel";
+    public static readonly string g_UIRedPacket_NewbieRedPacketPopupPanel_NewbieRedPacketPopupPanel = "prefab/UIRedPacket/NewbieRedPacketPopupPanel/NewbieRedPacketPopupPanel";
+    public static readonly string g_UIRedPacket_NewbieRedPacketRewardPopupPanel_NewbieRedPacketRewardPopupPanel = "prefab/UIRedPacket/NewbieRedPacketRewardPopupPanel/NewbieRedPacketRewardPopupPanel";
+    public static readonly string g_UIRedPacket_RedPacketPopupPanel_RedPacketPopupPanel = "prefab/UIRedPacket/RedPacketPopupPanel/RedPacketPopupPanel";
+    public static readonly string g_UIWithdraw_NewWithdrawPopupPanel_NewbieWithdrawListItem = "prefab/UIWithdraw/NewWithdrawPopupPanel/NewbieWithdrawListItem";
+    public static readonly string g_UIWithdraw_NewWithdrawPopupPanel_NewWithdrawPopupPanel = "prefab/UIWithdraw/NewWithdrawPopupPanel/NewWithdrawPopupPanel";
+    public static readonly string g_UIWithdraw_NewWithdrawPopupPanel_SoonWithdrawListItem = "prefab/UIWithdraw/NewWithdrawPopupPanel/SoonWithdrawListItem";
+    public static readonly string g_UIWithdraw_WithdrawRecordPopupPanel_RecordListItem = "prefab/UIWithdraw/WithdrawRecordPopupPanel/RecordListItem";
+    public static readonly string g_UIWithdraw_WithdrawRecordPopupPanel_WithdrawRecordPopupPanel = "prefab/UIWithdraw/WithdrawRecordPopupPanel/WithdrawRecordPopupPanel";
+    public static readonly string g_Cars_highlight = "texture/Cars/highlight";
+    public static readonly string g_Coin_coin = "texture/Coin/coin";
+    public static readonly string g_UI_BallRedPacketPopupPanel_tex_red_packet_open = "texture/UI/BallRedPacketPopupPanel/tex_red_packet_open";
+    public static readonly string g_UI_BallWithdrawDetailPopupPanel_tex_red_packet_balance = "texture/UI/BallWithdrawDetailPopupPanel/tex_red_packet_balance";
+    public static readonly string g_UI_BindWechatPopupPanel_bg_pop = "texture/UI/BindWechatPopupPanel/bg_pop";
+    public static readonly string g_UI_ClearancePopupPanel_tex_ad_black = "texture/UI/ClearancePopupPanel/tex_ad_black";
+    public static readonly string g_UI_LevelUpPopupPanel_tex_leveup = "texture/UI/LevelUpPopupPanel/tex_leveup";
+    public static readonly string g_UI_LevelUpPopupPanel_tex_public = "texture/UI/LevelUpPopupPanel/tex_public";
+    public static readonly string g_UI_LightTipPanel_common_fly_tip = "texture/UI/LightTipPanel/common_fly_tip";
+    public static readonly string g_UI_MainPanel_ad_placeholder = "texture/UI/MainPanel/ad_placeholder";
+    public static readonly string g_UI_OpenBallRedPacketPopupPanel_tex_red_packet_no_open = "texture/UI/OpenBallRedPacketPopupPanel/tex_red_packet_no_open";
+    public static readonly string g_UI_SettingPopupPanel_tex_background = "texture/UI/SettingPopupPanel/tex_background";
+    public static readonly string g_UI_SettingPopupPanel_tex_gold = "texture/UI/SettingPopupPanel/tex_gold";
+    public static readonly string g_UI_SettingPopupPanel_tex_grey_user_info = "texture/UI/SettingPopupPanel/tex_grey_user_info";
+    public static readonly string g_UI_SettingPopupPanel_tex_orange_user_info = "texture/UI/SettingPopupPanel/tex_orange_user_info";
+    public static readonly string g_UIRedPacket_RedPacketPopupPanel_tex_red_pack_popup = "texture/UIRedPacket/RedPacketPopupPanel/tex_red_pack_popup";
+    public static readonly string g_UIWithdraw_WithdrawRecordPopupPanel_tex_list_bg = "texture/UIWithdraw/WithdrawRecordPopupPanel/tex_list_bg";
+    public static readonly string g_Audio_amazing = "audio/amazing";
+    public static readonly string g_Audio_BGM = "audio/BGM";
+    public static readonly string g_Audio_car_merge_blast_01 = "audio/car_merge_blast_01";
+    public static readonly string g_Audio_car_merge_blast_02 = "audio/car_merge_blast_02";
+    public static readonly string g_Audio_car_merge_blast_03 = "audio/car_merge_blast_03";
+    public static readonly string g_Audio_click = "audio/click";
+    public static readonly string g_Audio_excellent = "audio/excellent";
+    public static readonly string g_Audio_good = "audio/good";
+    public static readonly string g_Audio_great = "audio/great";
+    public static readonly string g_Audio_HongBaoLaiLa = "audio/HongBaoLaiLa";
+    public static readonly string g_Audio_unbelievable = "audio/unbelievable";
+    public static readonly string g_Building_icon_building_01 = "sprite/Building/icon_building_01";
+    public static readonly string g_Icon_icon_bomb = "sprite/Icon/icon_bomb";
+    public static readonly string g_Icon_icon_double_car = "sprite/Icon/icon_double_car";
+    public static readonly string g_Icon_icon_gold = "sprite/Icon/icon_gold";
+    public static readonly string g_Icon_icon_play_video = "sprite/Icon/icon_play_video";
+    public static readonly string g_Icon_icon_red_pack = "sprite/Icon/icon_red_pack";
+}
