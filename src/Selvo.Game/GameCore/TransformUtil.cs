@@ -123,12 +123,12 @@ public static class TransformUtil
         foreach (var t in SelfAndDescendants(gameObject.Transform)) t.SceneObject.Layer = layer;
     }
 
-    /// <summary>Removes the first rigid body and sphere collider of the object and of every descendant.</summary>
+    /// <summary>Removes the first body and sphere collider of the object and of every descendant.</summary>
     public static void deleteRigidBodyAndCollider(SceneObject gameObject)
     {
         foreach (var t in SelfAndDescendants(gameObject.Transform).ToList())
         {
-            SafeDestroy<Rigidbody>(t.SceneObject);
+            SafeDestroy<Body>(t.SceneObject);
             SafeDestroy<SphereCollider>(t.SceneObject);
         }
     }
