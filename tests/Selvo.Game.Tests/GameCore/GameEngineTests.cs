@@ -41,11 +41,14 @@ public sealed class GameEngineTests
         using var package = new GamePackage(RealPackage);
         package.Start();
         var finished = false;
-        UIAssetsManager.Instance.loadAssets(AssetPathManager.Instance.getPreloadAssetPaths(), () => finished = true);
+        var preload = AssetPathManager.Instance.getPreloadAssetPaths();
+        var assets = UIAssetsManager.Instance;
+        assets.loadAssets(preload, () => finished = true);
         package.StepUntil(() => finished);
 
-        Assert.True(UIAssetsManager.Instance.isAssetLoaded(GlobalAssetName.g_UI_MainPanel_MainPanel));
-        Assert.Equal(20, package.Warnings.Count(static w => w.StartsWith("no asset config", StringComparison.Ordinal)));
+        Assert.Contains(GlobalAssetName.g_UI_MainPanel_MainPanel, preload.Where(assets.isAssetLoaded));
+        Assert.All(preload.Where(assets.hasAsset), path => Assert.True(assets.isAssetLoaded(path)));
+        Assert.Equal(preload.Where(p => !assets.hasAsset(p)).Select(static p => "no asset config" + p), package.Warnings);
         Assert.Empty(package.Errors);
     }
 
