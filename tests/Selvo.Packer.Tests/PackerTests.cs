@@ -52,9 +52,9 @@ public sealed class PackerTests : IDisposable
         var level = panel.Transform.Find("Level")!.SceneObject.GetComponent<PackedIcon>()!;
         Assert.Equal(("panel", "star"), (back.sprite, level.sprite));
         Assert.Same(back.atlas, level.atlas);
-        var atlas = JsonDocument.Parse(((TextAsset)back.atlas!).Bytes).RootElement.GetProperty("sprites");
-        Assert.Equal(["panel", "star"], atlas.EnumerateArray().Select(static s => s.GetProperty("name").GetString()));
-        Assert.Equal([2.0, 2, 2, 2], atlas[0].GetProperty("border").EnumerateArray().Select(static b => b.GetDouble()));
+        var atlas = Assert.IsType<Selvo.Drawing.Atlas>(back.atlas);
+        Assert.Equal(["panel", "star"], atlas.Sprites.Select(static s => s.Name));
+        Assert.True(atlas.GetSprite("panel")!.HasBorder);
 
         Assert.Contains("\"exp\": 0", Resources.Load<TextAsset>("Meta/level_exp")!.Text);
         Assert.Equal("Main", SceneLoader.Load()!.Name);

@@ -31,6 +31,11 @@ public sealed class ContentCatalog : IContentCatalog
 
     public string? ExtensionOf(string path) => assets.GetValueOrDefault(path)?.Extension;
 
+    /// <summary>The resource part, which templates may name with "resource:".</summary>
+    public ContentCatalog? Resources { get; set; }
+
+    public string? ResourceExtensionOf(string path) => Resources?.ExtensionOf(path);
+
     public TemplateNode? TemplateRoot(string path) => assets.GetValueOrDefault(path)?.Template?.Root;
 
     public IReadOnlySet<string>? SpriteNames(string path) => assets.GetValueOrDefault(path)?.Sprites;

@@ -29,6 +29,7 @@ public static class ContentPacker
         var layout = BundleLayout.Read(Path.Combine(contentDir, BundleLayout.FileName), errors);
         var assets = ContentCatalog.Read(Path.Combine(contentDir, AssetsFolder), AssetsFolder, lowerCase: true, converters, errors);
         var resources = ContentCatalog.Read(Path.Combine(contentDir, ResourcesFolder), ResourcesFolder, lowerCase: false, converters, errors);
+        assets.Resources = resources;
         types ??= DefaultTypes();
         foreach (var (name, shared) in types.Conflicts.OrderBy(static c => c.Key, StringComparer.Ordinal))
             errors.Add($"the component name \"{name}\" is used by {string.Join(" and ", shared.Select(static t => t.FullName))}");

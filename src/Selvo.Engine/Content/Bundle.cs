@@ -174,6 +174,10 @@ public sealed class Bundle
             var asset = AssetDecoders.Decode(new AssetSource(entry.Path, entry.Name, entry.Extension, bytes));
             slot.Keep(asset);
             AssetRegistry.Current.Track(asset);
+            // Linked assets come from this bundle first, then from the bundles it depends on.
+            if (asset is ILinksAssets links)
+                links.ResolveReferences(path => (Contains(path) ? LoadAsset(path, typeof(Asset)) : null)
+                    ?? AssetRegistry.Current.Resolve(path, typeof(Asset)));
             return asset;
         }
         catch (Exception e)

@@ -52,6 +52,9 @@ public static class ComponentFields
     public const string NodePrefix = "@";
     public const string AssetPrefix = "asset:";
 
+    /// <summary>An asset of the package's resource part, written "resource:Path/Of/It"; it needs no bundle.</summary>
+    public const string ResourcePrefix = "resource:";
+
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, Members> Cache = new();
 

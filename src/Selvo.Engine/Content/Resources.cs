@@ -55,6 +55,7 @@ internal sealed class ResourceIndex : IRunService
             return null;
         }
         loaded[key] = asset;
+        if (asset is ILinksAssets links) links.ResolveReferences(Resources.Load);
         return asset;
     }
 }

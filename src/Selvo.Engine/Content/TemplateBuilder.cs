@@ -99,11 +99,21 @@ internal sealed class TemplateBuilder
         return ComponentFields.MakeList(field, value.EnumerateArray().Select(e => Reference(field, e, path)).ToList());
     }
 
+    private static Asset? FromResources(string path, Type type)
+    {
+        var asset = Resources.Load(path);
+        if (asset is not null && type.IsInstanceOfType(asset)) return asset;
+        Loop.Run.Current.Log.Error($"The resource \"{path}\" is no {type.Name}.");
+        return null;
+    }
+
     private object? Reference(ComponentField field, JsonElement value, string path)
     {
         var text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
         if (field.Kind == FieldKind.AssetReference)
         {
+            if (text.StartsWith(ComponentFields.ResourcePrefix, StringComparison.Ordinal))
+                return FromResources(text[ComponentFields.ResourcePrefix.Length..], field.ElementType);
             if (!text.StartsWith(ComponentFields.AssetPrefix, StringComparison.Ordinal))
                 throw new FormatException($"an asset is written \"{ComponentFields.AssetPrefix}logical/path\"");
             return AssetRegistry.Current.Resolve(text[ComponentFields.AssetPrefix.Length..].ToLowerInvariant(), field.ElementType);

@@ -14,6 +14,9 @@ public interface IContentCatalog
 
     /// <summary>The sprite names of the atlas at that path, or none when there is no such atlas.</summary>
     IReadOnlySet<string>? SpriteNames(string path);
+
+    /// <summary>The stored extension of the resource at that path, or none.</summary>
+    string? ResourceExtensionOf(string path) => null;
 }
 
 /// <summary>
@@ -112,6 +115,11 @@ public static class TemplateValidator
 
     private static string? CheckAsset(string text, IContentCatalog catalog)
     {
+        if (text.StartsWith(ComponentFields.ResourcePrefix, StringComparison.Ordinal))
+        {
+            var resource = text[ComponentFields.ResourcePrefix.Length..];
+            return catalog.ResourceExtensionOf(resource) is null ? $"unknown resource \"{resource}\"" : null;
+        }
         if (!text.StartsWith(ComponentFields.AssetPrefix, StringComparison.Ordinal))
             return $"an asset is written \"{ComponentFields.AssetPrefix}logical/path\"";
         var path = text[ComponentFields.AssetPrefix.Length..].ToLowerInvariant();

@@ -106,7 +106,12 @@ public sealed partial class InputSystem : IRunService
         InputString = typed.ToString();
         EndPointerFrame();
         UpdateAxes(run.Clock.UnscaledDeltaTime);
+        // Back belongs to the input method while it composes; otherwise it may leave the game.
+        if (BackButtonLeavesApp && down.Contains(Key.Back)) run.Quit();
     }
+
+    /// <summary>When set, the back button (Esc on a desktop) ends the run, as a phone's back button leaves the app.</summary>
+    public bool BackButtonLeavesApp { get; set; }
 
     /// <summary>Applies one event, or answers false when it must wait for the next frame.</summary>
     private bool TryApply(InputEvent e)

@@ -36,7 +36,7 @@ public sealed class Clock
     public int FrameCount { get; private set; }
 
     /// <summary>Scaled seconds since the last physics step, for drawing bodies between their last two poses.</summary>
-    public float FixedAlpha => Math.Clamp(fixedDebt / (FixedStepSeconds * MathF.Max(TimeScale, 1e-6f)), 0f, 1f);
+    public float FixedAlpha => Math.Clamp(fixedDebt / FixedStepSeconds, 0f, 1f);
 
     /// <summary>True while the physics step callbacks run; <see cref="DeltaTime"/> is then the fixed step.</summary>
     public bool InFixedStep { get; private set; }

@@ -16,6 +16,7 @@ public sealed partial class Run : IDisposable
 
     public Run(RunOptions options)
     {
+        Content.AssetKinds.Register();
         Options = options;
         Log = new Log(options.DataFolder, options.LogToConsole);
         Random = new Random(options.Seed);

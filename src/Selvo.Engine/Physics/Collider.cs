@@ -5,7 +5,7 @@ using JitterBody = Jitter2.Dynamics.RigidBody;
 namespace Selvo.Physics;
 
 /// <summary>
-/// A shape that bodies touch. Under a <see cref="Rigidbody"/> (on its object or below it) it is a part of that
+/// A shape that bodies touch. Under a <see cref="Body"/> (on its object or below it) it is a part of that
 /// body; without one it is static, like walls, floors and lines. Its size follows the transform's lossy scale. A
 /// trigger is never solid: the world tests its overlaps itself after each step.
 /// </summary>
@@ -20,7 +20,7 @@ public abstract class Collider : Component
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal int Id;
-    [NotCopied] internal Rigidbody? Body;
+    [NotCopied] internal Body? Body;
     [NotCopied] internal RigidBodyShape? Shape;
     [NotCopied] internal JitterBody? StaticBody;
     [NotCopied] internal bool TriggerChanged;
@@ -55,7 +55,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider is a part of, or none when it is static.</summary>
-    public Rigidbody? AttachedRigidbody
+    public Body? AttachedBody
     {
         get
         {

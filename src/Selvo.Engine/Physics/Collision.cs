@@ -30,7 +30,7 @@ public sealed class Collision
     public Collider Collider { get; }
 
     /// <summary>The body the touched collider belongs to; none for a static collider.</summary>
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public Body? Body => Collider.AttachedBody;
 
     public SceneObject SceneObject => Collider.SceneObject;
 

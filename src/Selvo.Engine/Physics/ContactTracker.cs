@@ -28,7 +28,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>A body or collider left the world: its pairs end without an exit.</summary>
     public void Forget(int id) => forgotten.Add(id);
 
-    public void Update(long step, List<Rigidbody> bodies, List<Collider> colliders)
+    public void Update(long step, List<Body> bodies, List<Collider> colliders)
     {
         (previous, current) = (current, previous);
         current[0].Clear();
@@ -58,8 +58,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
         for (var i = 0; i < events.Count; i++)
         {
             var (pair, phase) = events[i];
-            // A callback may have removed a collider or body of a later event: those are dropped.
-            if (phase != PairPhase.Exit && (pair.A.World != world || pair.B.World != world)) continue;
+            // A callback may have taken a collider of a later event out of the world: that event is dropped.
+            if (pair.A.World != world || pair.B.World != world) continue;
             if (pair.Kind == PairKind.Collision)
             {
                 Deliver(pair.A, pair.ForA!, phase, log);
@@ -80,7 +80,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         => forgotten.Count > 0 && (forgotten.Contains(pair.EntityA) || forgotten.Contains(pair.EntityB)
             || forgotten.Contains(pair.A.Id) || forgotten.Contains(pair.B.Id));
 
-    private void FindCollisions(long step, List<Rigidbody> bodies)
+    private void FindCollisions(long step, List<Body> bodies)
     {
         var lookup = live[(int)PairKind.Collision];
         var found = current[(int)PairKind.Collision];
@@ -121,7 +121,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
             spans = new Span2[size];
             order = new int[size];
         }
-        var live = 0;
+        var placed = 0;
         var anyTrigger = false;
         for (var i = 0; i < count; i++)
         {
@@ -130,17 +130,17 @@ internal sealed class ContactTracker(PhysicsWorld world)
             var shape = shapes[i] = collider.WorldGeometry;
             var reach = Reach(shape);
             spans[i] = new Span2(shape.Centre.X + reach.X, shape.Centre.Y, reach.Y, collider.IsTrigger);
-            starts[live] = shape.Centre.X - reach.X;
-            order[live++] = i;
+            starts[placed] = shape.Centre.X - reach.X;
+            order[placed++] = i;
             anyTrigger |= collider.IsTrigger;
         }
         if (!anyTrigger) return;
-        Array.Sort(starts, order, 0, live);
-        for (var p = 0; p < live; p++)
+        Array.Sort(starts, order, 0, placed);
+        for (var p = 0; p < placed; p++)
         {
             var i = order[p];
             var a = spans[i];
-            for (var q = p + 1; q < live && starts[q] <= a.EndX; q++)
+            for (var q = p + 1; q < placed && starts[q] <= a.EndX; q++)
             {
                 var j = order[q];
                 var b = spans[j];
@@ -156,7 +156,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var firstEntity = EntityOf(first);
         var secondEntity = EntityOf(second);
         if (firstEntity == secondEntity) return;
-        if (!world.Layers.Meet(first.SceneObject.Layer, second.SceneObject.Layer)) return;
+        if (!world.LayerMatrix.Meet(first.SceneObject.Layer, second.SceneObject.Layer)) return;
         if (!ShapeGeometry.MayMeet(firstShape, secondShape, 0f) || ShapeGeometry.Gap(firstShape, secondShape) > 0f) return;
         var ordered = firstEntity < secondEntity;
         var (a, b) = ordered ? (first, second) : (second, first);
@@ -200,11 +200,14 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var total = 0f;
         var normalSum = Vector3.Zero;
         var aIsFirst = arbiter.Body1 == (a.Body?.Handle ?? a.StaticBody);
+        // A contact that the solver used and that broke as the bodies moved apart still counts by its impulse.
         var valid = data.UsageMask & 0xF;
+        var used = (data.UsageMask >> 4) & 0xF;
         for (var i = 0; i < Collision.MaxContacts; i++)
         {
-            if ((valid & (1u << i)) == 0) continue;
+            if (((valid | used) & (1u << i)) == 0) continue;
             ref var c = ref ContactAt(ref data, i);
+            if ((valid & (1u << i)) == 0 && c.Impulse <= 0f) continue;
             Vector3 p1 = arbiter.Body1.Position + c.RelativePosition1;
             Vector3 p2 = arbiter.Body2.Position + c.RelativePosition2;
             Vector3 n = c.Normal;

@@ -9,10 +9,14 @@ public sealed class LayerMatrix
 
     public LayerMatrix() => Array.Fill(meets, uint.MaxValue);
 
+    /// <summary>Increases on every change, so that pairs already in contact are judged again.</summary>
+    internal int Version { get; private set; }
+
     public void Ignore(int a, int b, bool ignore = true)
     {
         Check(a);
         Check(b);
+        Version++;
         if (ignore)
         {
             meets[a] &= ~(1u << b);

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest collider on a layer of the mask that the ray meets within <paramref name="maxDistance"/>.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         hit = default;
         if (!Ray(ref direction, maxDistance)) return false;
@@ -41,16 +41,16 @@ public sealed partial class PhysicsWorld
         => Raycast(origin, direction, out _, maxDistance, layerMask);
 
     /// <summary>Every collider on the ray's way, nearest first.</summary>
-    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    public RayHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         if (!Ray(ref direction, maxDistance)) return [];
         SyncStructure();
-        var hits = new List<RaycastHit>();
+        var hits = new List<RayHit>();
         foreach (var collider in colliders)
         {
             if (!Queried(collider, layerMask)) continue;
             if (collider.WorldGeometry.Raycast(origin, direction, maxDistance, out var distance, out var normal))
-                hits.Add(new RaycastHit(collider, origin + direction * distance, normal, distance));
+                hits.Add(new RayHit(collider, origin + direction * distance, normal, distance));
         }
         // A stable sort keeps the order of entry between equal distances.
         return [.. hits.OrderBy(static h => h.Distance)];
@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
     /// The nearest collider that a sphere moving along the ray touches. The hit's point is where the sphere touches
     /// it and its distance is how far the sphere's centre travelled.
     /// </summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         hit = default;
         if (!Ray(ref direction, maxDistance) || !(radius >= 0f)) return false;
@@ -69,8 +69,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest hit of a ray (radius 0) or a moving sphere, leaving out the parts of one body.</summary>
-    internal bool Nearest(Vector3 origin, Vector3 direction, float radius, float maxDistance, int layerMask, Rigidbody? ignore,
-        out RaycastHit hit, bool triggers = true)
+    internal bool Nearest(Vector3 origin, Vector3 direction, float radius, float maxDistance, int layerMask, Body? ignore,
+        out RayHit hit, bool triggers = true)
     {
         hit = default;
         var best = float.PositiveInfinity;
@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
                 : shape.Raycast(origin, direction, maxDistance, out distance, out normal);
             if (!met || distance >= best) continue;
             best = distance;
-            hit = new RaycastHit(collider, origin + direction * distance - normal * radius, normal, distance);
+            hit = new RayHit(collider, origin + direction * distance - normal * radius, normal, distance);
         }
         return float.IsFinite(best);
     }

@@ -17,6 +17,12 @@ public sealed partial class PhysicsWorld
     internal void SyncStructure()
     {
         structureDirty = false;
+        if (layersVersion != LayerMatrix.Version)
+        {
+            // Solid pairs that the matrix now parts, or joins, are found again by the broad phase.
+            layersVersion = LayerMatrix.Version;
+            foreach (var collider in colliders) collider.PlacedLayer = -1;
+        }
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -26,7 +32,20 @@ public sealed partial class PhysicsWorld
         {
             var body = bodies[i];
             if (body.MassDirty) UpdateMass(body);
+            foreach (var part in body.Parts)
+            {
+                if (part.Shape is null) continue;
+                ApplyMaterial(body.Handle!, part.Material);
+                break;
+            }
         }
+    }
+
+    /// <summary>Materials may change at any time; the solver keeps one per body.</summary>
+    private static void ApplyMaterial(RigidBody body, PhysicsMaterial material)
+    {
+        if (body.Friction != material.Friction) body.Friction = material.Friction;
+        if (body.Restitution != material.Bounciness) body.Restitution = material.Bounciness;
     }
 
     /// <summary>Syncs only when bodies or colliders came, went or changed kind since the last sync.</summary>
@@ -35,25 +54,29 @@ public sealed partial class PhysicsWorld
         if (structureDirty) SyncStructure();
     }
 
-    private Rigidbody? OwnerFor(Collider collider)
+    private Body? OwnerFor(Collider collider)
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
         {
             var components = t.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Rigidbody { Handle: not null } body && body.World == this) return body;
+                if (components[i] is Body { Handle: not null } body && body.World == this) return body;
         }
         return null;
     }
 
-    private void Place(Collider collider, Rigidbody? owner)
+    private void Place(Collider collider, Body? owner)
     {
         var placed = Measure(collider, owner);
         var layer = collider.SceneObject.Layer;
         var ownerChanged = owner != collider.Body;
         // A new layer is a new proxy, so that the broad phase asks the layer matrix again.
         var rebuild = ownerChanged || collider.TriggerChanged || layer != collider.PlacedLayer;
-        if (!rebuild && Same(placed, collider.Placed) && (collider.Shape is not null || collider.IsTrigger || collider.IsEmpty)) return;
+        if (!rebuild && Same(placed, collider.Placed) && (collider.Shape is not null || collider.IsTrigger || collider.IsEmpty))
+        {
+            if (collider.StaticBody is { } fixedBody) ApplyMaterial(fixedBody, collider.Material);
+            return;
+        }
         if (rebuild)
         {
             Release(collider);
@@ -82,13 +105,14 @@ public sealed partial class PhysicsWorld
         else PlaceStatic(collider, placed);
     }
 
-    private void PlacePart(Collider collider, Rigidbody owner, RigidBody handle, in ShapeGeometry placed, bool resized)
+    private void PlacePart(Collider collider, Body owner, RigidBody handle, in ShapeGeometry placed, bool resized)
     {
         var centred = placed.Centre.LengthSquared() < PlaceTolerance * PlaceTolerance
             && MathF.Abs(placed.Rotation.W) > 1f - 1e-7f;
         if (collider.Shape is { } shape && collider.StaticBody is null && shape is not TransformedShape && centred)
         {
-            if (!resized || collider.TryResize(shape, placed))
+            if (!resized) return;
+            if (collider.TryResize(shape, placed))
             {
                 // A resized shape keeps stale contact points, and its inertia must follow its size.
                 owner.MassDirty = true;
@@ -120,24 +144,25 @@ public sealed partial class PhysicsWorld
         }
         body.Position = placed.Centre;
         body.Orientation = placed.Rotation;
-        body.Friction = collider.Material.Friction;
-        body.Restitution = collider.Material.Bounciness;
+        ApplyMaterial(body, collider.Material);
     }
 
     /// <summary>The collider's shape in its owner's frame, or in the world when it is static.</summary>
-    private static ShapeGeometry Measure(Collider collider, Rigidbody? owner)
+    private static ShapeGeometry Measure(Collider collider, Body? owner)
     {
         var t = collider.Transform;
         var scaled = collider.ScaledShape(Vector3.Abs(t.LossyScale));
-        var centre = t.TransformPoint(collider.Center);
-        var rotation = t.Rotation;
-        if (owner is not null)
+        if (owner is null) return new ShapeGeometry(scaled.Kind, t.TransformPoint(collider.Center), t.Rotation, scaled.HalfExtents, scaled.Radius);
+        // Walking the local poses up to the body costs no world matrices, which the drawn poses renew every step.
+        var centre = collider.Center;
+        var rotation = Quaternion.Identity;
+        var frame = owner.Transform;
+        for (var node = t; node != frame; node = node.Parent!)
         {
-            var frame = owner.Transform;
-            var inverse = Quaternion.Conjugate(frame.Rotation);
-            centre = Vector3.Transform(centre - frame.Position, inverse);
-            rotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, inverse));
+            centre = node.LocalPosition + Vector3.Transform(node.LocalScale * centre, node.LocalRotation);
+            rotation = Quaternion.Concatenate(rotation, node.LocalRotation);
         }
+        centre *= frame.LossyScale;
         return new ShapeGeometry(scaled.Kind, centre, rotation, scaled.HalfExtents, scaled.Radius);
     }
 
@@ -146,22 +171,21 @@ public sealed partial class PhysicsWorld
             && Vector3.DistanceSquared(a.Centre, b.Centre) < PlaceTolerance * PlaceTolerance
             && MathF.Abs(Quaternion.Dot(a.Rotation, b.Rotation)) >= 1f - 1e-6f;
 
-    private static void UpdateMass(Rigidbody body)
+    private static void UpdateMass(Body body)
     {
         body.MassDirty = false;
         if (body.Handle is not { } h) return;
-        if (h.Shapes.Count > 0) h.SetMassInertia(body.Mass);
+        if (body.TurnLocked)
+        {
+            // Locked turning is exact with no inverse inertia: contacts off the centre cannot sink the body.
+            var none = JSymmetricMatrix.Zero;
+            h.SetMassInertia(in none, 1f / body.Mass, setAsInverse: true);
+        }
+        else if (h.Shapes.Count > 0) h.SetMassInertia(body.Mass);
         else
         {
             var unit = JSymmetricMatrix.Identity;
             h.SetMassInertia(in unit, body.Mass);
-        }
-        foreach (var part in body.Parts)
-        {
-            if (part.Shape is null) continue;
-            h.Friction = part.Material.Friction;
-            h.Restitution = part.Material.Bounciness;
-            break;
         }
     }
 
@@ -197,6 +221,15 @@ public sealed partial class PhysicsWorld
         {
             var body = bodies[i];
             var h = body.Handle!;
+            if (!Finite(h.Position) || !Finite(h.Velocity) || !Finite(h.AngularVelocity) || !Finite((Quaternion)h.Orientation))
+            {
+                // A solver that lost its numbers would drag the body to the origin: it stays where it was, at rest.
+                run.Log.Warning($"The body of {body.SceneObject.Name} left the finite numbers and was put back.");
+                h.Position = body.PreviousPosition;
+                h.Orientation = body.PreviousRotation;
+                h.Velocity = JVector.Zero;
+                h.AngularVelocity = JVector.Zero;
+            }
             body.ApplyLocks(body.PreviousPosition, body.PreviousRotation);
             // Set on the state itself, as the locks are, so that the body keeps its contacts.
             ref var data = ref h.Data;
@@ -221,12 +254,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            var h = body.Handle!;
-            var t = body.Transform;
-            t.Position = Vector3.Lerp(body.PreviousPosition, h.Position, alpha);
-            t.Rotation = Quaternion.Slerp(body.PreviousRotation, h.Orientation, alpha);
-            body.WrittenPosition = t.Position;
-            body.WrittenRotation = t.Rotation;
+            Draw(body, body.Handle!, alpha);
         }
     }
 
@@ -240,16 +268,27 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             var t = body.Transform;
             if (t.Position != body.WrittenPosition || t.Rotation != body.WrittenRotation) continue;
-            var h = body.Handle!;
-            t.Position = Vector3.Lerp(body.PreviousPosition, h.Position, alpha);
-            t.Rotation = Quaternion.Slerp(body.PreviousRotation, h.Orientation, alpha);
-            body.WrittenPosition = t.Position;
-            body.WrittenRotation = t.Rotation;
+            Draw(body, body.Handle!, alpha);
         }
     }
 
+    private static void Draw(Body body, RigidBody h, float alpha)
+    {
+        var t = body.Transform;
+        t.Position = Vector3.Lerp(body.PreviousPosition, h.Position, alpha);
+        var rotation = Quaternion.Slerp(body.PreviousRotation, h.Orientation, alpha);
+        // An unchanged rotation is not written, so that the parts' transforms stay valid.
+        if (rotation != t.Rotation) t.Rotation = rotation;
+        body.WrittenPosition = t.Position;
+        body.WrittenRotation = t.Rotation;
+    }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
     /// <summary>Continuous detection costs; it is on only while a body moves more than half its smallest part a step.</summary>
-    private static bool NeedsCcd(Rigidbody body, float travel)
+    private static bool NeedsCcd(Body body, float travel)
     {
         var smallest = float.PositiveInfinity;
         foreach (var part in body.Parts)

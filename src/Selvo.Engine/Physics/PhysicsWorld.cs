@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Selvo.Loop;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
@@ -14,7 +15,7 @@ namespace Selvo.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
 {
-    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Body> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly List<WheelCollider> wheels = [];
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
@@ -25,6 +26,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     private int nextId;
     private long stepCount;
     private bool structureDirty;
+    private int layersVersion;
 
     public PhysicsWorld() => contacts = new ContactTracker(this);
 
@@ -38,7 +40,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     }
 
     /// <summary>Which layers meet, for contacts and triggers alike. Queries filter by their own mask.</summary>
-    public LayerMatrix Layers { get; } = new();
+    public LayerMatrix LayerMatrix { get; } = new();
 
     /// <summary>Whether ray casts and overlap queries see triggers.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
@@ -50,9 +52,9 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
 
     public int ColliderCount => colliders.Count;
 
-    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => Layers.Ignore(layerA, layerB, ignore);
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => LayerMatrix.Ignore(layerA, layerB, ignore);
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB) => Layers.IsIgnored(layerA, layerB);
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => LayerMatrix.IsIgnored(layerA, layerB);
 
     void IRunService.Attach(Run owner)
     {
@@ -82,7 +84,8 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     {
         SyncStructure();
         SyncBodiesBeforeStep();
-        for (var i = 0; i < wheels.Count; i++) wheels[i].Drive(this, Clock.FixedStepSeconds);
+        for (var i = 0; i < wheels.Count; i++) wheels[i].Measure(this, Clock.FixedStepSeconds);
+        for (var i = 0; i < wheels.Count; i++) wheels[i].Push();
         world.Step(Clock.FixedStepSeconds, false);
         stepCount++;
         SyncBodiesAfterStep();
@@ -95,14 +98,14 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
         if (!shapeOwners.TryGetValue(a.ShapeId, out var ca) || !shapeOwners.TryGetValue(b.ShapeId, out var cb)) return true;
-        return Layers.Meet(ca.SceneObject.Layer, cb.SceneObject.Layer);
+        return LayerMatrix.Meet(ca.SceneObject.Layer, cb.SceneObject.Layer);
     }
 
     internal void MarkChanged() => structureDirty = true;
 
     internal Collider? OwnerOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
 
-    internal void Register(Rigidbody body)
+    internal void Register(Body body)
     {
         body.Id = ++nextId;
         body.Configure(world.CreateRigidBody());
@@ -110,7 +113,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
         structureDirty = true;
     }
 
-    internal void Unregister(Rigidbody body)
+    internal void Unregister(Body body)
     {
         if (!bodies.Remove(body)) return;
         // Its parts leave with it; they become static or join another body at the next sync.
@@ -154,7 +157,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
         if (collider.Shape is { } shape)
         {
             shapeOwners.Remove(shape.ShapeId);
-            if (shape.RigidBody is { } owner && owner.IsValid && collider.StaticBody is null) owner.RemoveShape(shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+            if (collider.StaticBody is null && shape.RigidBody is { IsValid: true } owner) owner.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         }
         if (collider.StaticBody is { } fixedBody) world.Remove(fixedBody);
         collider.Shape = null;
@@ -164,7 +167,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
     private JitterBody CreateStaticBody()
     {
         var body = world.CreateRigidBody();
-        body.MotionType = Jitter2.Dynamics.MotionType.Static;
+        body.MotionType = MotionType.Static;
         return body;
     }
 }

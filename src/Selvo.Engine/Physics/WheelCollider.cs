@@ -16,9 +16,13 @@ public sealed class WheelCollider : Collider
     [NotCopied] private float compression;
     [NotCopied] private float spin;
     [NotCopied] private bool grounded;
-    [NotCopied] private RaycastHit groundHit;
+    [NotCopied] private RayHit groundHit;
     [NotCopied] private Vector3 contactCentre;
     [NotCopied] private Quaternion contactTurn = Quaternion.Identity;
+    [NotCopied] private Vector3 pendingLoad;
+    [NotCopied] private Vector3 pendingGrip;
+    [NotCopied] private Vector3 pendingPoint;
+    [NotCopied] private Vector3 pendingGripPoint;
 
     public float Radius
     {
@@ -54,7 +58,7 @@ public sealed class WheelCollider : Collider
     internal override bool HasShape => false;
 
     /// <summary>The ground under the wheel after the last step.</summary>
-    public bool GetGroundHit(out RaycastHit hit)
+    public bool GetGroundHit(out RayHit hit)
     {
         hit = groundHit;
         return grounded;
@@ -73,9 +77,14 @@ public sealed class WheelCollider : Collider
 
     internal override bool TryResize(RigidBodyShape shape, in ShapeGeometry geometry) => false;
 
-    internal void Drive(PhysicsWorld world, float step)
+    /// <summary>
+    /// Works out this step's push from the body's state before any wheel pushes, so that the order of the wheels
+    /// does not matter; <see cref="Push"/> then applies it.
+    /// </summary>
+    internal void Measure(PhysicsWorld world, float step)
     {
         grounded = false;
+        pendingLoad = pendingGrip = Vector3.Zero;
         var t = Transform;
         if (Body is not { IsKinematic: false } body || !IsActiveAndEnabled)
         {
@@ -110,11 +119,17 @@ public sealed class WheelCollider : Collider
             var drive = MotorTorque / radius;
             var along = Vector3.Dot(velocity, forward);
             // A brake takes away at most the speed the wheel has, never driving it backwards.
-            var brake = MathF.Min(BrakeTorque / radius, MathF.Abs(along) * body.Mass / step) * -MathF.Sign(along);
+            var brake = MathF.Min(BrakeTorque / radius, MathF.Abs(along) * body.Mass / WheelsOn(body) / step) * -MathF.Sign(along);
             var slip = Vector3.Dot(velocity, side);
-            var grip = Math.Clamp(-slip * body.Mass * Math.Clamp(SideGrip, 0f, 1f) / step, -load, load);
-            var force = up * load + forward * (drive + brake) + side * grip;
-            body.AddForceAtPosition(force, point);
+            // Each wheel carries its share of the body; together they cancel the slip, bounded by their loads.
+            var share = body.Mass / WheelsOn(body);
+            var grip = Math.Clamp(-slip * share * Math.Clamp(SideGrip, 0f, 1f) / step, -load, load);
+            pendingLoad = up * load;
+            pendingGrip = forward * (drive + brake) + side * grip;
+            pendingPoint = point;
+            // The tyre's forces act at the height of the centre of mass, so that they steer and drive the body
+            // without rolling it over or pitching it: a simple wheel has no anti-roll bar to do that.
+            pendingGripPoint = point + up * Vector3.Dot(body.WorldCenterOfMass - point, up);
             spin += along / radius * step;
         }
         else
@@ -123,5 +138,23 @@ public sealed class WheelCollider : Collider
         }
         contactCentre = top - up * travel;
         contactTurn = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin), steer);
+    }
+
+    internal void Push()
+    {
+        if (Body is { } body && (pendingLoad != Vector3.Zero || pendingGrip != Vector3.Zero))
+        {
+            body.AddForceAtPosition(pendingLoad, pendingPoint);
+            body.AddForceAtPosition(pendingGrip, pendingGripPoint);
+        }
+        pendingLoad = pendingGrip = Vector3.Zero;
+    }
+
+    private static int WheelsOn(Body body)
+    {
+        var count = 0;
+        foreach (var part in body.Parts)
+            if (part is WheelCollider { IsActiveAndEnabled: true }) count++;
+        return Math.Max(1, count);
     }
 }

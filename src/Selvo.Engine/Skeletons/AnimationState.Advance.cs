@@ -28,9 +28,10 @@ public sealed partial class AnimationState
     private void Advance(TrackEntry entry, float delta)
     {
         var before = entry.TrackTime;
-        var first = entry.TrackLast < 0f;
+        var first = !entry.HasAdvanced;
+        entry.HasAdvanced = true;
         entry.TrackTime = before + delta * entry.TimeScale;
-        entry.TrackLast = Math.Max(0f, before);
+        entry.TrackLast = before;
         AdvanceMix(entry, delta);
         // A key at time 0 belongs to the first update after the entry starts.
         var after = first ? MathF.Min(before, 0f) - 1e-6f : before;

@@ -148,7 +148,7 @@ public sealed partial class AnimationState(AnimationStateData data)
             from.Next = null;
             Queue(Notice.End, from);
             // An entry that never played has no pose worth fading from; fade from what it was fading from.
-            var fadeFrom = from.TrackLast < 0f && from.MixingFrom is not null ? from.MixingFrom : from;
+            var fadeFrom = !from.HasAdvanced && from.MixingFrom is not null ? from.MixingFrom : from;
             if (entry.MixDuration > 0f) entry.MixingFrom = fadeFrom;
         }
         Queue(Notice.Start, entry);

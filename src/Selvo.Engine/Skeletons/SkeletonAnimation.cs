@@ -7,7 +7,8 @@ namespace Selvo.Skeletons;
 /// <summary>
 /// An animated skeleton in the world, in the units of its object. It builds its skeleton from
 /// <see cref="SkeletonDataAsset"/> when it wakes (or, when the asset is not ready then, on the first frame that
-/// finds it ready), starts <see cref="AnimationName"/> on track 0, and advances with scaled time in every update.
+/// finds it ready), starts <see cref="AnimationName"/> on track 0, advances with scaled time in every update and
+/// takes its pose late in the frame.
 /// </summary>
 public sealed class SkeletonAnimation : WorldDrawable, IHasAlpha
 {
@@ -65,8 +66,11 @@ public sealed class SkeletonAnimation : WorldDrawable, IHasAlpha
     protected internal override void Update()
     {
         if (!playback.IsValid && SkeletonDataAsset is { IsSettled: true, LoadFailed: false }) Initialize();
-        playback.Pose(Run.Clock.DeltaTime * TimeScale);
+        playback.Advance(Run.Clock.DeltaTime * TimeScale);
     }
+
+    /// <summary>The pose is taken late in the frame, so that animations the game sets in its updates show at once.</summary>
+    protected internal override void LateUpdate() => playback.Apply();
 
     protected internal override void Draw(DrawContext context)
     {

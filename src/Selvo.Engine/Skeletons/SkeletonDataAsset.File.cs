@@ -19,7 +19,7 @@ namespace Selvo.Skeletons;
 /// Decoding reads only this file; the content system then hands the assets it names to
 /// <see cref="ResolveReferences"/>.
 /// </summary>
-public sealed partial class SkeletonDataAsset
+public sealed partial class SkeletonDataAsset : ILinksAssets
 {
     public const string FileExtension = ".skeleton";
 

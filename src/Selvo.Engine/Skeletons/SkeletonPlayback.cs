@@ -41,7 +41,7 @@ internal sealed class SkeletonPlayback
         Skeleton = skeleton;
         State = new AnimationState(stateData);
         if (!string.IsNullOrEmpty(animationName)) Play(animationName, loop, log);
-        Pose(0f);
+        Apply();
         return true;
     }
 
@@ -63,11 +63,13 @@ internal sealed class SkeletonPlayback
         state.SetAnimation(0, animationName, loop);
     }
 
-    /// <summary>Advances the animations by <paramref name="seconds"/> and poses the skeleton.</summary>
-    public void Pose(float seconds)
+    /// <summary>Advances the animations by <paramref name="seconds"/>; their callbacks fire now.</summary>
+    public void Advance(float seconds) => State?.Update(seconds);
+
+    /// <summary>Poses the skeleton as the tracks stand now.</summary>
+    public void Apply()
     {
         if (Skeleton is not { } skeleton || State is not { } state) return;
-        state.Update(seconds);
         state.Apply(skeleton);
         skeleton.UpdateWorldTransform();
     }

@@ -46,8 +46,11 @@ public sealed class SkeletonWidget : Widget
     protected internal override void Update()
     {
         if (!playback.IsValid && SkeletonDataAsset is { IsSettled: true, LoadFailed: false }) Initialize();
-        playback.Pose(Run.Clock.DeltaTime * TimeScale);
+        playback.Advance(Run.Clock.DeltaTime * TimeScale);
     }
+
+    /// <summary>The pose is taken late in the frame, so that animations the game sets in its updates show at once.</summary>
+    protected internal override void LateUpdate() => playback.Apply();
 
     protected internal override void Draw(DrawContext context)
     {

@@ -22,8 +22,11 @@ public sealed class TrackEntry
     /// <summary>Seconds this entry has played, scaled by both time scales. Grows past the animation's end.</summary>
     public float TrackTime { get; set; }
 
-    /// <summary>The track time at the previous update; events fire for keys after it, up to <see cref="TrackTime"/>.</summary>
+    /// <summary>The track time at the previous update, -1 before the first; events fire for keys after it, up to <see cref="TrackTime"/>.</summary>
     public float TrackLast { get; internal set; } = -1f;
+
+    /// <summary>False until the first update after the entry became current.</summary>
+    internal bool HasAdvanced { get; set; }
 
     /// <summary>A factor of this entry's speed on top of the state's.</summary>
     public float TimeScale { get; set; } = 1f;

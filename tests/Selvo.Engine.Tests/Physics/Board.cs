@@ -47,16 +47,16 @@ internal sealed class Board : IDisposable
     }
 
     /// <summary>A car: a body with a trigger sphere on the root and a solid sphere on a child, sized by scale.</summary>
-    public Rigidbody Car(Vector3 position, float radius, string name = "enemy_4")
+    public Body Car(Vector3 position, float radius, string name = "enemy_4")
     {
         var root = new SceneObject(name) { Layer = CarLayer };
         root.Transform.Position = position;
         root.Transform.LocalScale = new Vector3(radius / 0.8f);
-        var body = root.AddComponent<Rigidbody>();
+        var body = root.AddComponent<Body>();
         body.Mass = 500f;
         body.Drag = 0.1f;
         body.AngularDrag = 1f;
-        body.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+        body.Constraints = BodyConstraints.FreezePositionZ | BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationY;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.Radius = 0.8f;
         trigger.IsTrigger = true;

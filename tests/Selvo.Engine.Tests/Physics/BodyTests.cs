@@ -1,3 +1,5 @@
+using Selvo.Scene;
+
 namespace Selvo.Physics;
 
 public sealed class BodyTests
@@ -82,7 +84,7 @@ public sealed class BodyTests
     public void An_explosion_scatters_the_pile_but_keeps_it_in_the_well()
     {
         using var board = new Board(3);
-        var cars = new List<Rigidbody>();
+        var cars = new List<Body>();
         for (var i = 0; i < 30; i++)
         {
             cars.Add(board.Car(new Vector3(-4f + (i % 8) * 1.1f, 2f + (i / 8) * 1.2f, 0f), 0.5f));
@@ -91,7 +93,7 @@ public sealed class BodyTests
         var centre = new Vector3(0f, 2.5f, 0f);
         var before = cars.Select(c => Vector3.Distance(c.Position, centre)).ToArray();
         foreach (var hit in board.World.OverlapSphere(centre, 10f))
-            if (hit.AttachedRigidbody is { } body && body.SceneObject.Name.Contains("enemy_", StringComparison.Ordinal) && hit.IsTrigger)
+            if (hit.AttachedBody is { } body && body.SceneObject.Name.Contains("enemy_", StringComparison.Ordinal) && hit.IsTrigger)
                 body.AddExplosionForce(2_000_000f, centre, 10f, 30f);
         board.Steps(10);
         var after = cars.Select(c => Vector3.Distance(c.Position, centre)).ToArray();
@@ -102,5 +104,85 @@ public sealed class BodyTests
             Assert.InRange(car.Position.X, -Board.WallX, Board.WallX);
             Assert.InRange(car.Position.Y, Board.FloorY, Board.LidY);
         }
+    }
+
+    [Fact]
+    public void Offset_and_turned_parts_rest_and_answer_queries_where_the_solver_has_them()
+    {
+        using var board = new Board();
+        var root = new SceneObject("compound");
+        root.Transform.Position = new Vector3(0f, 5f, 0f);
+        var body = root.AddComponent<Body>();
+        body.Constraints = BodyConstraints.FreezeRotation | BodyConstraints.FreezePositionZ;
+        var ball = new SceneObject("ball", root.Transform);
+        ball.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        var block = new SceneObject("block", root.Transform);
+        block.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        block.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        block.AddComponent<BoxCollider>();
+        board.Steps(100);
+
+        // The block stands on a corner, half a diagonal below its centre, sunk no more than the solver allows;
+        // the ball hangs above the floor.
+        var corner = MathF.Sqrt(0.5f);
+        Assert.InRange(body.Position.Y, Board.FloorY + corner - 0.015f, Board.FloorY + corner);
+        Assert.Equal(0f, body.Position.X, 2);
+        Assert.True(board.World.Raycast(new Vector3(-1f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal("ball", hit.SceneObject.Name);
+        Assert.Equal(body.Position.Y + 0.5f, hit.Point.Y, 3);
+        Assert.True(board.World.Raycast(new Vector3(1f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.Equal("block", hit.SceneObject.Name);
+        Assert.Equal(body.Position.Y + corner, hit.Point.Y, 3);
+        Assert.Equal(2, body.Parts.Count);
+    }
+
+    [Fact]
+    public void A_body_whose_numbers_the_solver_lost_is_put_back_at_rest()
+    {
+        using var board = new Board();
+        var car = board.Car(new Vector3(1f, 1.7f, 0f), 0.5f);
+        board.Steps(20);
+        var before = car.Position;
+        car.Handle!.Velocity = new Vector3(float.NaN, 0f, 0f);
+        board.Steps(1);
+        Assert.Equal(before, car.Position);
+        Assert.Equal(Vector3.Zero, car.Velocity);
+        Assert.Equal(before, car.Transform.Position);
+        board.Steps(20);
+        Assert.Equal(1f, car.Position.X, 2);
+    }
+
+    [Fact]
+    public void Torques_relative_pushes_and_pushes_off_the_centre_turn_the_body_by_its_inertia()
+    {
+        using var board = new Board(well: false);
+        board.World.Gravity = Vector3.Zero;
+        var body = board.Car(Vector3.Zero, 0.5f);
+        body.Mass = 4f;
+        body.Drag = body.AngularDrag = 0f;
+        board.Steps(1);
+        // A solid ball of mass 4 and radius 0.5 has the moment of inertia 2/5 x 4 x 0.25 = 0.4.
+        body.AddTorque(new Vector3(0f, 0f, 10f));
+        Assert.Equal(10f * 0.02f / 0.4f, body.AngularVelocity.Z, 4);
+        body.AngularVelocity = Vector3.Zero;
+
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        body.AddRelativeForce(new Vector3(2f, 0f, 0f), ForceMode.VelocityChange);
+        Assert.Equal(0f, body.Velocity.X, 4);
+        Assert.Equal(2f, body.Velocity.Y, 4);
+        body.Velocity = Vector3.Zero;
+
+        body.AddForceAtPosition(new Vector3(0f, 4f, 0f), new Vector3(0.5f, 0f, 0f), ForceMode.Impulse);
+        Assert.Equal(1f, body.Velocity.Y, 4);
+        Assert.Equal(0.5f * 4f / 0.4f, body.AngularVelocity.Z, 3);
+
+        body.AngularVelocity = Vector3.Zero;
+        body.IsKinematic = true;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        body.MoveRotation(turn);
+        board.Steps(1);
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, body.Rotation)) > 0.9999f, $"turned to {body.Rotation}");
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
     }
 }

@@ -47,6 +47,22 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_pair_already_in_contact_parts_when_the_matrix_comes_to_ignore_it()
+    {
+        using var board = new Board();
+        var car = board.Car(new Vector3(0f, 1.7f, 0f), 0.5f);
+        var ear = car.SceneObject.AddComponent<Listener>();
+        board.Steps(50);
+        Assert.Equal(Board.FloorY + 0.5f, car.Position.Y, 1);
+
+        board.World.IgnoreLayerCollision(Board.CarLayer, Board.CarLayer);
+        board.Steps(20);
+        Assert.True(car.Position.Y < Board.FloorY, $"car at {car.Position}");
+        Assert.Equal(1, ear.Count("collision exit floor"));
+        Assert.Equal(1, ear.Count("trigger exit floor"));
+    }
+
+    [Fact]
     public void Two_cars_that_meet_hear_one_enter_on_the_part_and_on_the_body_then_stays()
     {
         using var board = new Board();
@@ -55,7 +71,7 @@ public sealed class ContactTests
         var rootEar = upper.SceneObject.AddComponent<Listener>();
         var partEar = upper.Transform.Find("car_body")!.SceneObject.AddComponent<Listener>();
         Collision? seen = null;
-        rootEar.OnEnter = c => seen ??= c.SceneObject.Name == "car_body" && c.Rigidbody == lower ? c : null;
+        rootEar.OnEnter = c => seen ??= c.SceneObject.Name == "car_body" && c.Body == lower ? c : null;
         board.Steps(60);
 
         // A small bounce may part them for a step; they end touching, and both objects heard the same.
@@ -81,7 +97,7 @@ public sealed class ContactTests
         var ear = lower.SceneObject.AddComponent<Listener>();
         ear.OnEnter = c =>
         {
-            if (c.Rigidbody is not { } other) return;
+            if (c.Body is not { } other) return;
             SceneObject.DestroyImmediate(other.SceneObject);
             SceneObject.Destroy(ear.SceneObject);
         };

@@ -90,6 +90,19 @@ public sealed class AnimationStateTests
     }
 
     [Fact]
+    public void An_animation_added_to_an_empty_track_waits_for_its_delay()
+    {
+        var entry = state.AddAnimation(0, "wave", loop: false, delay: 0.25f);
+        Play(0.25f);
+        Assert.Equal(0f, ArmTurn(), 3);
+        Assert.DoesNotContain(log, l => l.StartsWith("event", StringComparison.Ordinal));
+        Play(0.5f);
+        Assert.Equal(45f, ArmTurn(), 3);
+        Assert.Equal(0.5f, entry.TrackTime, 3);
+        Assert.Contains("event step 3 0.5 left", log);
+    }
+
+    [Fact]
     public void A_handler_may_change_the_track_it_is_told_about()
     {
         state.Complete += e =>

@@ -1,24 +1,30 @@
 namespace Selvo.Drawing.Effects;
 
+/// <summary>A colour, 0xAARRGGBB, at a time from 0 to 1.</summary>
+public sealed record ColorKey(float Time, uint Color);
+
+/// <summary>A number at a time from 0 to 1.</summary>
+public sealed record CurveKey(float Time, float Value);
+
 /// <summary>
-/// Colours over a span of 0 to 1, such as a particle's life or a line's length: keys of a time and a 0xAARRGGBB
-/// colour, blended linearly between them and held beyond the first and the last. Immutable, so copies may share one.
+/// Colours over a span of 0 to 1, such as a particle's life or a line's length, blended linearly between keys and
+/// held beyond the first and the last. Immutable, so copies may share one.
 /// </summary>
 public sealed class ColorGradient
 {
     private readonly (float Time, Vector4 Color)[] keys;
 
-    public ColorGradient(params ReadOnlySpan<(float Time, uint Argb)> keys)
+    public ColorGradient(params ColorKey[] keys)
     {
-        if (keys.Length == 0) throw new ArgumentException("A gradient needs at least one key.", nameof(keys));
-        var list = new (float, Vector4)[keys.Length];
-        for (var i = 0; i < keys.Length; i++) list[i] = (Math.Clamp(keys[i].Time, 0f, 1f), ToVector(keys[i].Argb));
-        Array.Sort(list, static (a, b) => a.Item1.CompareTo(b.Item1));
-        this.keys = list;
+        if (keys is not { Length: > 0 }) throw new ArgumentException("A gradient needs at least one key.", nameof(keys));
+        Keys = [.. keys.OrderBy(static k => k.Time)];
+        this.keys = [.. Keys.Select(static k => (Math.Clamp(k.Time, 0f, 1f), ToVector(k.Color)))];
     }
 
+    public IReadOnlyList<ColorKey> Keys { get; }
+
     /// <summary>From one colour to another.</summary>
-    public static ColorGradient Between(uint from, uint to) => new((0f, from), (1f, to));
+    public static ColorGradient Between(uint from, uint to) => new(new ColorKey(0f, from), new ColorKey(1f, to));
 
     /// <summary>The colour at <paramref name="t"/> as red, green, blue, alpha in 0 to 1.</summary>
     public Vector4 Evaluate(float t)
@@ -49,14 +55,16 @@ public sealed class FloatCurve
 {
     private readonly (float Time, float Value)[] keys;
 
-    public FloatCurve(params ReadOnlySpan<(float Time, float Value)> keys)
+    public FloatCurve(params CurveKey[] keys)
     {
-        if (keys.Length == 0) throw new ArgumentException("A curve needs at least one key.", nameof(keys));
-        this.keys = keys.ToArray();
-        Array.Sort(this.keys, static (a, b) => a.Time.CompareTo(b.Time));
+        if (keys is not { Length: > 0 }) throw new ArgumentException("A curve needs at least one key.", nameof(keys));
+        Keys = [.. keys.OrderBy(static k => k.Time)];
+        this.keys = [.. Keys.Select(static k => (k.Time, k.Value))];
     }
 
-    public static FloatCurve Between(float from, float to) => new((0f, from), (1f, to));
+    public IReadOnlyList<CurveKey> Keys { get; }
+
+    public static FloatCurve Between(float from, float to) => new(new CurveKey(0f, from), new CurveKey(1f, to));
 
     public float Evaluate(float t)
     {

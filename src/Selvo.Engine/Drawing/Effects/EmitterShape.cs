@@ -18,10 +18,23 @@ public enum EmitterShapeKind
     Edge,
 }
 
-/// <summary>Where in the system's local space particles start and which way they head, all in local units.</summary>
-public readonly record struct EmitterShape(EmitterShapeKind Kind = EmitterShapeKind.Cone, float Radius = 1f, float Angle = 25f, Vector3 BoxSize = default)
+/// <summary>
+/// Where in the system's local space particles start and which way they head, all in local units. Immutable, so
+/// copies of a system may share one; members a template leaves out keep the defaults below.
+/// </summary>
+public sealed record EmitterShape
 {
-    public static readonly EmitterShape Point = new(EmitterShapeKind.Circle, Radius: 0f);
+    public static readonly EmitterShape Point = new() { Kind = EmitterShapeKind.Circle, Radius = 0f };
+
+    public EmitterShapeKind Kind { get; init; } = EmitterShapeKind.Cone;
+
+    /// <summary>The cone's and the edge's half width, the circle's and the sphere's radius.</summary>
+    public float Radius { get; init; } = 1f;
+
+    /// <summary>Degrees the cone's directions lean outwards at its ends.</summary>
+    public float Angle { get; init; } = 25f;
+
+    public Vector3 BoxSize { get; init; } = Vector3.One;
 
     /// <summary>A start position and a unit direction.</summary>
     public (Vector3 Position, Vector3 Direction) Pick(Random random)

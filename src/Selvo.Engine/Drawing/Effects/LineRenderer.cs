@@ -109,25 +109,64 @@ public sealed class LineRenderer : WorldDrawable
             var image = Texture is { IsReleased: false } sprite ? context.Images.Get(sprite.Image, sprite.Width, sprite.Height) : null;
             if (flat.Length < positionCount) flat = new Vector2[positions.Length];
             for (var i = 0; i < positionCount; i++) flat[i] = new Vector2(positions[i].X, positions[i].Y);
-            var style = new LineStyle(StartWidth, EndWidth, ColorGradient ?? ColorGradient.Between(StartColor, EndColor), alpha,
-                DashPattern, RoundCaps, TextureMode == LineTextureMode.Tile, TextureTiling,
-                image is null ? Vector2.Zero : new Vector2(image.Width, image.Height));
-            (mesh ??= new LineMesh()).Build(flat.AsSpan(0, positionCount), style);
-            if (mesh.TriangleCount == 0) return;
-            var paint = context.ScratchPaint;
-            paint.Reset();
-            paint.IsAntialias = true;
-            // Without a texture the paint's colour stands in for it, and white leaves the points' colours as they are.
-            paint.Color = SKColors.White;
-            using var shader = image?.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, ImageCache.Linear);
-            paint.Shader = shader;
-            canvas.DrawVertices(SKVertexMode.Triangles, mesh.Vertices, shader is null ? null : mesh.Uvs, mesh.Colors,
-                SKBlendMode.Modulate, mesh.Indices, paint);
+            var points = flat.AsSpan(0, positionCount);
+            if (image is null && ColorGradient is null && StartColor == EndColor && StartWidth == EndWidth) Stroke(context, points, alpha);
+            else DrawBand(context, points, image, alpha);
         }
         finally
         {
-            context.ScratchPaint.Shader = null;
             canvas.Restore();
         }
+    }
+
+    /// <summary>One width and one colour: the canvas strokes it, smooth-edged, dashes and caps included.</summary>
+    private void Stroke(DrawContext context, ReadOnlySpan<Vector2> points, float alpha)
+    {
+        if (StartWidth <= 0f) return;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].X, points[0].Y);
+        for (var i = 1; i < points.Length; i++) builder.LineTo(points[i].X, points[i].Y);
+        using var path = builder.Detach();
+        using var dashes = DashEffect();
+        var paint = context.ScratchPaint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = StartWidth;
+        paint.StrokeCap = RoundCaps ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        paint.StrokeJoin = SKStrokeJoin.Miter;
+        paint.StrokeMiter = 2f;
+        paint.Color = Argb.ToSkia(StartColor, alpha);
+        paint.PathEffect = dashes;
+        context.Canvas.DrawPath(path, paint);
+        paint.PathEffect = null;
+    }
+
+    /// <summary>The dash pattern as the canvas takes it: an even count of lengths, so an odd pattern is repeated once.</summary>
+    private SKPathEffect? DashEffect()
+    {
+        if (DashPattern is not { Length: > 0 } pattern) return null;
+        var lengths = pattern.Length % 2 == 0 ? pattern.Select(static d => Math.Max(0f, d)).ToArray() : [.. pattern.Concat(pattern).Select(static d => Math.Max(0f, d))];
+        return lengths.Sum() > 0f ? SKPathEffect.CreateDash(lengths, 0f) : null;
+    }
+
+    /// <summary>A width or colour that changes along the line, or a texture: a band of triangles carries it.</summary>
+    private void DrawBand(DrawContext context, ReadOnlySpan<Vector2> points, SKImage? image, float alpha)
+    {
+        var style = new LineStyle(StartWidth, EndWidth, ColorGradient ?? ColorGradient.Between(StartColor, EndColor), alpha,
+            DashPattern, RoundCaps, TextureMode == LineTextureMode.Tile, TextureTiling,
+            image is null ? Vector2.Zero : new Vector2(image.Width, image.Height));
+        (mesh ??= new LineMesh()).Build(points, style);
+        if (mesh.TriangleCount == 0) return;
+        var paint = context.ScratchPaint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        // Without a texture the paint's colour stands in for it, and white leaves the points' colours as they are.
+        paint.Color = SKColors.White;
+        using var shader = image?.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, ImageCache.Linear);
+        paint.Shader = shader;
+        context.Canvas.DrawVertices(SKVertexMode.Triangles, mesh.Vertices, shader is null ? null : mesh.Uvs, mesh.Colors,
+            SKBlendMode.Modulate, mesh.Indices, paint);
+        paint.Shader = null;
     }
 }

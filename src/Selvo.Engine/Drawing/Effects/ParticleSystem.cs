@@ -50,7 +50,7 @@ public sealed partial class ParticleSystem : WorldDrawable
 
     public List<ParticleBurst> Bursts { get; set; } = [];
 
-    public EmitterShape Shape { get; set; } = new(EmitterShapeKind.Cone);
+    public EmitterShape Shape { get; set; } = new();
 
     /// <summary>Multiplies the start colour over each particle's life; none keeps it.</summary>
     public ColorGradient? ColorOverLifetime { get; set; }

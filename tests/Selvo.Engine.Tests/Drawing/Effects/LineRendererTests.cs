@@ -89,6 +89,15 @@ public sealed class LineRendererTests : IDisposable
         Assert.True(RenderScene.IsRed(scene.Pixel(12, 42)));
         Assert.True(IsBlue(scene.Pixel(75, 50)));
         Assert.True(RenderScene.IsBlack(scene.Pixel(75, 46)));
+
+        // The band that carries a changing width cuts dashes and rounds their ends the same way.
+        line.DashPattern = [2f, 2f];
+        line.RoundCaps = true;
+        scene.Render();
+        Assert.True(RenderScene.IsRed(scene.Pixel(20, 50)));
+        Assert.True(RenderScene.IsBlack(scene.Pixel(36, 42)));
+        Assert.False(RenderScene.IsBlack(scene.Pixel(36, 50)));
+        Assert.True(RenderScene.IsBlack(scene.Pixel(41, 50)));
     }
 
     [Fact]

@@ -59,6 +59,24 @@ public sealed class ParticleDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_world_particle_is_drawn_where_it_was_emitted_and_a_local_one_where_its_object_is()
+    {
+        var world = Still(new Vector3(-2, 0, 0));
+        world.SimulationSpace = SimulationSpace.World;
+        world.StartColor = 0xFFFF0000;
+        var local = Still(new Vector3(-2, -3, 0));
+        local.StartColor = 0xFF00FF00;
+        scene.Run.Step(0.025f);
+        world.Transform.Position = new Vector3(2, 0, 0);
+        local.Transform.Position = new Vector3(2, -3, 0);
+        scene.Render();
+        Assert.True(RenderScene.IsRed(scene.Pixel(30, 50)));
+        Assert.True(RenderScene.IsBlack(scene.Pixel(70, 50)));
+        Assert.True(IsGreen(scene.Pixel(70, 80)));
+        Assert.True(RenderScene.IsBlack(scene.Pixel(30, 80)));
+    }
+
+    [Fact]
     public void Additive_particles_brighten_what_they_cover_and_alpha_ones_cover_it()
     {
         var back = Still(Vector3.Zero);

@@ -189,7 +189,7 @@ public sealed class ParticleSystemTests : IDisposable
             using var other = new Run(new RunOptions { DataFolder = "", Seed = seed });
             using var enter = other.Enter();
             var system = System();
-            system.Shape = new EmitterShape(EmitterShapeKind.Sphere, Radius: 2f);
+            system.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 2f };
             system.StartSpeed = new FloatRange(1f, 3f);
             system.EmissionRate = 50f;
             system.SceneObject.SetActive(true);

@@ -3,7 +3,7 @@ using Selvo.Loop;
 
 namespace Selvo.Physics;
 
-public sealed partial class Rigidbody
+public sealed partial class Body
 {
     /// <summary>
     /// Pushes the body through its centre of mass. A force acts over one step: it is given to the body at once as
@@ -49,7 +49,7 @@ public sealed partial class Rigidbody
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius,
         float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !float.IsFinite(explosionForce)) return;
+        if (!CanBePushed(new Vector3(explosionForce))) return;
         World?.SyncIfChanged();
         var centre = WorldCenterOfMass;
         var distance = NearestSurfaceDistance(explosionPosition);
@@ -73,31 +73,36 @@ public sealed partial class Rigidbody
     /// </summary>
     internal void ApplyLocks(Vector3 positionBefore, Quaternion rotationBefore)
     {
-        if (Handle is not { } h || constraints == RigidbodyConstraints.None) return;
+        if (Handle is not { } h || constraints == BodyConstraints.None) return;
         ref var data = ref h.Data;
-        if ((constraints & RigidbodyConstraints.FreezePosition) != 0)
+        if ((constraints & BodyConstraints.FreezePosition) != 0)
         {
             var p = (Vector3)data.Position;
-            if ((constraints & RigidbodyConstraints.FreezePositionX) != 0) p.X = positionBefore.X;
-            if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) p.Y = positionBefore.Y;
-            if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0) p.Z = positionBefore.Z;
+            if ((constraints & BodyConstraints.FreezePositionX) != 0) p.X = positionBefore.X;
+            if ((constraints & BodyConstraints.FreezePositionY) != 0) p.Y = positionBefore.Y;
+            if ((constraints & BodyConstraints.FreezePositionZ) != 0) p.Z = positionBefore.Z;
             data.Position = p;
+            var v = (Vector3)data.Velocity;
+            if ((constraints & BodyConstraints.FreezePositionX) != 0) v.X = 0f;
+            if ((constraints & BodyConstraints.FreezePositionY) != 0) v.Y = 0f;
+            if ((constraints & BodyConstraints.FreezePositionZ) != 0) v.Z = 0f;
+            data.Velocity = v;
         }
-        var locked = constraints & RigidbodyConstraints.FreezeRotation;
+        var locked = constraints & BodyConstraints.FreezeRotation;
         if (locked == 0) return;
         var w = (Vector3)data.AngularVelocity;
-        if ((locked & RigidbodyConstraints.FreezeRotationX) != 0) w.X = 0f;
-        if ((locked & RigidbodyConstraints.FreezeRotationY) != 0) w.Y = 0f;
-        if ((locked & RigidbodyConstraints.FreezeRotationZ) != 0) w.Z = 0f;
+        if ((locked & BodyConstraints.FreezeRotationX) != 0) w.X = 0f;
+        if ((locked & BodyConstraints.FreezeRotationY) != 0) w.Y = 0f;
+        if ((locked & BodyConstraints.FreezeRotationZ) != 0) w.Z = 0f;
         data.AngularVelocity = w;
         var q = (Quaternion)data.Orientation;
         // With two axes locked, the rotation keeps its twist about the free axis alone.
         data.Orientation = locked switch
         {
-            RigidbodyConstraints.FreezeRotation => rotationBefore,
-            RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY => Twist(new Quaternion(0f, 0f, q.Z, q.W)),
-            RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ => Twist(new Quaternion(0f, q.Y, 0f, q.W)),
-            RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ => Twist(new Quaternion(q.X, 0f, 0f, q.W)),
+            BodyConstraints.FreezeRotation => rotationBefore,
+            BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationY => Twist(new Quaternion(0f, 0f, q.Z, q.W)),
+            BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ => Twist(new Quaternion(0f, q.Y, 0f, q.W)),
+            BodyConstraints.FreezeRotationY | BodyConstraints.FreezeRotationZ => Twist(new Quaternion(q.X, 0f, 0f, q.W)),
             _ => q,
         };
     }
@@ -113,7 +118,8 @@ public sealed partial class Rigidbody
     }
 
     private bool CanBePushed(Vector3 amount)
-        => !isKinematic && float.IsFinite(amount.X) && float.IsFinite(amount.Y) && float.IsFinite(amount.Z);
+        => !isKinematic && constraints != BodyConstraints.FreezeAll
+            && float.IsFinite(amount.X) && float.IsFinite(amount.Y) && float.IsFinite(amount.Z);
 
     private Vector3 VelocityChange(Vector3 amount, ForceMode mode) => mode switch
     {

@@ -2,7 +2,7 @@ namespace Selvo.Physics;
 
 /// <summary>The world axes along which a body may not move and about which it may not turn.</summary>
 [Flags]
-public enum RigidbodyConstraints
+public enum BodyConstraints
 {
     None = 0,
     FreezePositionX = 1 << 1,

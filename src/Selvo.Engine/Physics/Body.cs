@@ -11,16 +11,18 @@ namespace Selvo.Physics;
 /// before the next step. Every member is safe to use while the body is disabled or after it was destroyed: values
 /// are then kept here and given to the simulation when the body enters it again.
 /// </summary>
-public sealed partial class Rigidbody : Component
+public sealed partial class Body : Component
 {
     private float mass = 1f;
     private float drag;
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
-    private RigidbodyConstraints constraints;
-    private Vector3 velocity;
-    private Vector3 angularVelocity;
+    private BodyConstraints constraints;
+
+    // Kept while the body is out of the world; a copy starts at rest.
+    [NotCopied] private Vector3 velocity;
+    [NotCopied] private Vector3 angularVelocity;
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal JitterBody? Handle;
@@ -91,17 +93,18 @@ public sealed partial class Rigidbody : Component
                 Velocity = Vector3.Zero;
                 AngularVelocity = Vector3.Zero;
             }
-            if (Handle is { } h) h.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            ApplyMotion();
         }
     }
 
-    public RigidbodyConstraints Constraints
+    public BodyConstraints Constraints
     {
         get => constraints;
         set
         {
             constraints = value;
-            if (Handle is { } h) h.AllowedMotion = AllowedMotion(value);
+            ApplyMotion();
+            MassDirty = true;
         }
     }
 
@@ -197,9 +200,8 @@ public sealed partial class Rigidbody : Component
         var pose = (Transform.Position, Transform.Rotation);
         body.Position = pose.Position;
         body.Orientation = pose.Rotation;
-        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
-        body.AllowedMotion = AllowedMotion(constraints);
+        ApplyMotion();
         body.Velocity = velocity;
         body.AngularVelocity = angularVelocity;
         body.Tag = this;
@@ -225,6 +227,18 @@ public sealed partial class Rigidbody : Component
         PendingRotation = null;
     }
 
+    /// <summary>Whether locks leave the body no turning at all: the solver then gets no inertia to turn it by.</summary>
+    internal bool TurnLocked => (constraints & BodyConstraints.FreezeRotation) == BodyConstraints.FreezeRotation;
+
+    // A body locked on every axis cannot be solved as dynamic; it stands still as a kinematic body does.
+    private void ApplyMotion()
+    {
+        if (Handle is not { } h) return;
+        var still = isKinematic || constraints == BodyConstraints.FreezeAll;
+        h.MotionType = still ? MotionType.Kinematic : MotionType.Dynamic;
+        h.AllowedMotion = AllowedMotion(constraints);
+    }
+
     private void ApplyDamping()
     {
         if (Handle is not { } h) return;
@@ -234,12 +248,12 @@ public sealed partial class Rigidbody : Component
 
     // Position locks go to the solver. Rotation locks are applied after each step, since limiting the solver's
     // angular axes together with friction drives the solver to NaN.
-    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
+    private static MotionAxes AllowedMotion(BodyConstraints c)
     {
         var axes = MotionAxes.Angular;
-        if ((c & RigidbodyConstraints.FreezePositionX) == 0) axes |= MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) == 0) axes |= MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) == 0) axes |= MotionAxes.LinearZ;
+        if ((c & BodyConstraints.FreezePositionX) == 0) axes |= MotionAxes.LinearX;
+        if ((c & BodyConstraints.FreezePositionY) == 0) axes |= MotionAxes.LinearY;
+        if ((c & BodyConstraints.FreezePositionZ) == 0) axes |= MotionAxes.LinearZ;
         return axes;
     }
 
