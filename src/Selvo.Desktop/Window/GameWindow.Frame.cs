@@ -30,17 +30,13 @@ public sealed unsafe partial class GameWindow
 
     private void Draw()
     {
-        var canvas = surface.Begin(pixels.Width, pixels.Height);
-        if (canvas is null) return;
         var area = translator.Area;
-        canvas.ResetMatrix();
-        canvas.Clear(BarColor);
-        canvas.Save();
-        canvas.Translate(area.X, area.Y);
-        canvas.ClipRect(new SKRect(0, 0, area.Width, area.Height));
+        var canvas = surface.Begin(pixels.Width, pixels.Height, area);
+        if (canvas is null) return;
         run.Service<Renderer>().Render(canvas, area.Width, area.Height);
         canvas.RestoreToCount(1);
-        surface.Present();
+        canvas.ResetMatrix();
+        surface.Present(BarColor);
     }
 
     /// <summary>Keeps the window's text input on while a text field wants it, with the input method by its caret.</summary>

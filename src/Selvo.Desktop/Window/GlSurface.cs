@@ -12,6 +12,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private readonly GRContext gpu;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private SKSurface? game;
+    private GameArea area;
     private (int W, int H) size;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu)
@@ -50,28 +52,40 @@ internal sealed unsafe class GlSurface : IFrameSurface
         return new GlSurface(window, context, glInterface!, gpu);
     }
 
-    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    public SKCanvas? Begin(int windowWidth, int windowHeight, GameArea gameArea)
     {
-        if (surface is null || size != (pixelWidth, pixelHeight))
+        if (surface is null || size != (windowWidth, windowHeight))
         {
             surface?.Dispose();
             target?.Dispose();
-            size = (pixelWidth, pixelHeight);
+            size = (windowWidth, windowHeight);
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-            target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, framebuffer);
+            target = new GRBackendRenderTarget(windowWidth, windowHeight, 0, 8, framebuffer);
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        return surface?.Canvas;
+        if (game is null || area.Width != gameArea.Width || area.Height != gameArea.Height)
+        {
+            // The game is drawn into a texture of its own, which is then placed between the bars.
+            game?.Dispose();
+            game = SKSurface.Create(gpu, false, new SKImageInfo(gameArea.Width, gameArea.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+        area = gameArea;
+        return surface is null ? null : game?.Canvas;
     }
 
-    public void Present()
+    public void Present(SKColor bars)
     {
+        var canvas = surface!.Canvas;
+        canvas.Clear(bars);
+        game!.Draw(canvas, area.X, area.Y, null);
+        canvas.Flush();
         gpu.Flush();
         SDL3.SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
+        game?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         gpu.Dispose();
