@@ -11,6 +11,7 @@ namespace Selvo.Input;
 public sealed class SdlInputTranslator(Func<string> readClipboard)
 {
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
+    private readonly Dictionary<SDL_Keycode, Key> keysDown = [];
     private bool mouseDown;
 
     /// <summary>Where the game sits in the window, in window pixels.</summary>
@@ -94,8 +95,10 @@ public sealed class SdlInputTranslator(Func<string> readClipboard)
     {
         var control = (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0;
         var shift = (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
-        var meaning = KeyOf(key.key, control);
+        // A key goes up as what it went down as, even when Ctrl was let go first: V pressed as Paste is released as Paste.
+        var meaning = key.down ? KeyOf(key.key, control) : keysDown.Remove(key.key, out var pressedAs) ? pressedAs : KeyOf(key.key, control);
         if (meaning == Key.None || (meaning == Key.Back && IsComposing)) return;
+        if (key.down) keysDown[key.key] = meaning;
         var text = meaning == Key.Paste && key.down ? readClipboard() : "";
         output.Add(new InputEvent(key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: meaning, Text: text, Control: control, Shift: shift));
     }

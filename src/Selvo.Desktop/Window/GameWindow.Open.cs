@@ -17,7 +17,7 @@ public sealed unsafe partial class GameWindow
     {
         var (width, height) = OpeningSize();
         window = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var gl = window is null ? null : GlSurface.TryCreate(window, out var failure) ?? Fail(failure);
+        var gl = window is null ? Fail("no OpenGL window: " + SDL3.SDL_GetError()) : GlSurface.TryCreate(window, out var failure) ?? Fail(failure);
         if (gl is null)
         {
             // A window made for GL cannot give up its GL context for plain pixels, so the CPU path gets a new one.

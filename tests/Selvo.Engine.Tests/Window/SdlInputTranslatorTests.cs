@@ -106,9 +106,10 @@ public sealed class SdlInputTranslatorTests
     }
 
     [Fact]
-    public void Paste_carries_the_clipboard_and_Esc_belongs_to_the_input_method_while_it_composes()
+    public void Paste_carries_the_clipboard_and_ends_as_paste_and_Esc_belongs_to_the_input_method_while_it_composes()
     {
-        Assert.Equal("粘贴", Assert.Single(Translate(KeyEvent(SDL_Keycode.SDLK_V, mod: SDL_Keymod.SDL_KMOD_LCTRL))).Text);
+        var paste = Translate(KeyEvent(SDL_Keycode.SDLK_V, mod: SDL_Keymod.SDL_KMOD_LCTRL), KeyEvent(SDL_Keycode.SDLK_V, down: false));
+        Assert.Equal([(InputEventKind.KeyDown, Key.Paste, "粘贴"), (InputEventKind.KeyUp, Key.Paste, "")], paste.Select(e => (e.Kind, e.Key, e.Text)));
 
         output.Clear();
         translator.Composing("ni", output);
