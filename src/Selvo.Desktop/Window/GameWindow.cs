@@ -68,6 +68,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         // SIGINT and SIGTERM are ours (QuitSignals); SDL's own handlers would not wake a minimised window.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        // Wayland cannot be reached without a runtime folder, and trying only prints errors on the terminal.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")) && OperatingSystem.IsLinux())
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11"u8);
     }
 
     private void Play()
