@@ -16,6 +16,7 @@ public sealed unsafe partial class GameWindow
     private void Open()
     {
         var (width, height) = OpeningSize();
+        GlSurface.RequestAttributes();
         window = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var gl = window is null ? Fail("no OpenGL window: " + SDL3.SDL_GetError()) : GlSurface.TryCreate(window, out var failure) ?? Fail(failure);
         if (gl is null)

@@ -83,6 +83,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private void Play()
     {
+        // Opening the window and booting the run took time that no frame should cover.
+        pacer.Resume();
         while (!quitRequested)
         {
             PumpEvents();

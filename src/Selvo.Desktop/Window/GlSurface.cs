@@ -14,10 +14,12 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private SKSurface? surface;
     private SKSurface? game;
     private GameArea area;
+    private readonly int stencilBits;
     private (int W, int H) size;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu, int stencilBits)
     {
+        this.stencilBits = stencilBits;
         this.window = window;
         this.context = context;
         this.glInterface = glInterface;
@@ -25,6 +27,13 @@ internal sealed unsafe class GlSurface : IFrameSurface
     }
 
     public string Kind => "GL";
+
+    /// <summary>Asks for what Skia draws best with; must come before the window is made.</summary>
+    public static void RequestAttributes()
+    {
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+    }
 
     /// <summary>A surface for a window made with the OpenGL flag, or none with the reason when GL is not usable.</summary>
     public static GlSurface? TryCreate(SDL_Window* window, out string failure)
@@ -49,7 +58,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
             return null;
         }
         failure = "";
-        return new GlSurface(window, context, glInterface!, gpu);
+        int stencil;
+        if (!SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil)) stencil = 0;
+        return new GlSurface(window, context, glInterface!, gpu, stencil);
     }
 
     public SKCanvas? Begin(int windowWidth, int windowHeight, GameArea gameArea)
@@ -60,7 +71,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
             target?.Dispose();
             size = (windowWidth, windowHeight);
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-            target = new GRBackendRenderTarget(windowWidth, windowHeight, 0, 8, framebuffer);
+            target = new GRBackendRenderTarget(windowWidth, windowHeight, 0, stencilBits, framebuffer);
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         if (game is null || area.Width != gameArea.Width || area.Height != gameArea.Height)
