@@ -58,7 +58,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         // Mix at the device's own rate so that only one resampling happens, ours.
         SDL_AudioSpec native;
         int frames;
-        var rate = SDL3.SDL_GetAudioDeviceFormat(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &native, &frames) && native.freq > 0 ? native.freq : 48000;
+        var known = SDL3.SDL_GetAudioDeviceFormat(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &native, &frames);
+        var rate = known && native.freq > 0 ? native.freq : 48000;
         var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = rate };
         stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(self));
         if (stream is null) return false;

@@ -61,7 +61,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
         }
         if (pixels is null) return;
         // ARGB8888 as a 32-bit value is B, G, R, A in memory on a little-endian machine: Skia's BGRA.
-        whole = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul), pixels->pixels, pixels->pitch);
+        var wholeInfo = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        whole = SKSurface.Create(wholeInfo, pixels->pixels, pixels->pitch);
         var clipped = ClipTo(gameArea, pixels->w, pixels->h);
         if (clipped.Width <= 0 || clipped.Height <= 0) return;
         var first = (byte*)pixels->pixels + (long)clipped.Y * pixels->pitch + clipped.X * 4L;

@@ -51,7 +51,7 @@ public sealed unsafe partial class GameWindow
         }
         if (!textInputOn) return;
         var caret = CaretInWindow(input.TextInputArea);
-        if (caret.x == textInputArea.x && caret.y == textInputArea.y && caret.w == textInputArea.w && caret.h == textInputArea.h) return;
+        if ((caret.x, caret.y, caret.w, caret.h) == (textInputArea.x, textInputArea.y, textInputArea.w, textInputArea.h)) return;
         textInputArea = caret;
         SDL3.SDL_SetTextInputArea(window, &caret, 0);
     }

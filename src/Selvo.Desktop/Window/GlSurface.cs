@@ -48,7 +48,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
         // The frame loop paces itself; waiting for the display as well would halve the rate on a slow one.
         SDL3.SDL_GL_SetSwapInterval(0);
         // Skia asks for EGL entry points too, and calling them on a GLX context crashes: they must look absent.
-        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name));
+        var glInterface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name));
         var gpu = glInterface is null ? null : GRContext.CreateGl(glInterface);
         if (gpu is null)
         {
@@ -78,7 +79,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
         {
             // The game is drawn into a texture of its own, which is then placed between the bars.
             game?.Dispose();
-            game = SKSurface.Create(gpu, false, new SKImageInfo(gameArea.Width, gameArea.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var info = new SKImageInfo(gameArea.Width, gameArea.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            game = SKSurface.Create(gpu, false, info);
         }
         area = gameArea;
         return surface is null ? null : game?.Canvas;

@@ -43,7 +43,8 @@ public sealed class SoundRecipeTests
 
     [Theory]
     [MemberData(nameof(Sounds))]
-    public void Each_sound_renders_below_full_scale_at_its_length_and_the_same_every_time(string name, double minSeconds, double maxSeconds)
+    public void Each_sound_renders_below_full_scale_at_its_length_and_the_same_every_time(string name, double minSeconds,
+        double maxSeconds)
     {
         var path = Path.Combine(SoundsFolder(), name + ".sound.json");
         var source = File.ReadAllBytes(path);
@@ -60,7 +61,8 @@ public sealed class SoundRecipeTests
     public void The_praises_rise_in_pitch_and_length()
     {
         string[] words = ["good", "great", "excellent", "amazing", "unbelievable"];
-        var recipes = words.Select(w => SoundRecipe.Parse(File.ReadAllBytes(Path.Combine(SoundsFolder(), w + ".sound.json")))).ToList();
+        var recipes = words.Select(w => SoundRecipe.Parse(File.ReadAllBytes(Path.Combine(SoundsFolder(), w + ".sound.json"))))
+            .ToList();
         var firstNotes = recipes.Select(r => NoteSequence.Frequency(r.Layers[0].Notes!.Split(' ')[0])).ToList();
         Assert.Equal(firstNotes.Order(), firstNotes);
         Assert.Equal(recipes.Select(r => r.Seconds).Order(), recipes.Select(r => r.Seconds));
@@ -135,7 +137,8 @@ public sealed class SoundRecipeTests
     [InlineData("[", "recipe")]
     public void A_broken_recipe_names_its_file_and_its_fault(string json, string fault)
     {
-        var e = Assert.Throws<InvalidDataException>(() => Converter.Convert("content/sounds/x.sound.json", Encoding.UTF8.GetBytes(json)));
+        var bytes = Encoding.UTF8.GetBytes(json);
+        var e = Assert.Throws<InvalidDataException>(() => Converter.Convert("content/sounds/x.sound.json", bytes));
         Assert.StartsWith("content/sounds/x.sound.json: ", e.Message);
         Assert.Contains(fault, e.Message);
     }

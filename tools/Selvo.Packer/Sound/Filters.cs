@@ -25,7 +25,9 @@ internal static class OnePole
     }
 }
 
-/// <summary>A feedback delay: the layer, then echoes of it every <see cref="Echo.Seconds"/>, each quieter by the feedback.</summary>
+/// <summary>
+/// A feedback delay: the layer, then echoes of it every <see cref="Echo.Seconds"/>, each quieter by the feedback.
+/// </summary>
 internal static class EchoLine
 {
     public static void Apply(double[] samples, Echo echo, bool loop)

@@ -19,8 +19,9 @@ public static class NoteSequence
             if (token == "|") continue;
             var colon = token.IndexOf(':');
             var body = colon < 0 ? token : token[..colon];
-            var beats = 1.0;
-            if (colon >= 0 && (!double.TryParse(token[(colon + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out beats) || !(beats > 0 && beats <= 1000)))
+            var length = colon < 0 ? "1" : token[(colon + 1)..];
+            var readable = double.TryParse(length, NumberStyles.Float, CultureInfo.InvariantCulture, out var beats);
+            if (!readable || !(beats > 0 && beats <= 1000))
                 throw new InvalidDataException($"Bad note length in \"{token}\".");
             IReadOnlyList<double?> notes = body switch
             {
@@ -59,7 +60,7 @@ public static class NoteSequence
             semitone--;
             rest = rest[1..];
         }
-        if (!int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var octave) || octave is < 0 or > 9) throw Bad(name);
+        if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var octave) || octave > 9) throw Bad(name);
         var midi = 12 * (octave + 1) + semitone;
         return 440.0 * Math.Pow(2, (midi - 69) / 12.0);
     }

@@ -154,7 +154,9 @@ public sealed record PitchSweep(double Semitones, double Seconds)
     }
 }
 
-/// <summary>Repeats of the layer after <see cref="Seconds"/>, each <see cref="Feedback"/> times the last, heard at <see cref="Mix"/>.</summary>
+/// <summary>
+/// Repeats of the layer after <see cref="Seconds"/>, each <see cref="Feedback"/> times the last, heard at <see cref="Mix"/>.
+/// </summary>
 public sealed record Echo(double Seconds, double Feedback = 0.4, double Mix = 0.35)
 {
     internal void Validate(string where)

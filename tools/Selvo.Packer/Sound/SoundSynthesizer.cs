@@ -53,7 +53,8 @@ public static class SoundSynthesizer
         {
             foreach (var step in steps)
             {
-                foreach (var hz in step.Notes) yield return new Note(at, step.Beats * beat * layer.Gate, hz is { } f ? f * shift : own);
+                var hold = step.Beats * beat * layer.Gate;
+                foreach (var hz in step.Notes) yield return new Note(at, hold, hz is { } f ? f * shift : own);
                 at += step.Beats * beat;
             }
         }
