@@ -36,6 +36,11 @@ public sealed class SdlInputTranslatorTests
             },
         };
 
+    private static SDL_Event Wheel(float notches, SDL_MouseWheelDirection direction) => new()
+    {
+        wheel = new SDL_MouseWheelEvent { type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL, y = notches, direction = direction, mouse_x = 260, mouse_y = 110 },
+    };
+
     private static SDL_Event Finger(SDL_EventType type, ulong finger, float x, float y) =>
         new() { tfinger = new SDL_TouchFingerEvent { type = type, fingerID = (SDL_FingerID)finger, x = x, y = y } };
 
@@ -52,20 +57,24 @@ public sealed class SdlInputTranslatorTests
         };
 
     [Fact]
-    public void The_mouse_is_pointer_0_in_pixels_of_the_game_area_and_touch_made_mouse_events_are_dropped()
+    public void The_mouse_and_wheel_are_pointer_0_in_pixels_of_the_game_area_and_touch_made_mouse_events_are_dropped()
     {
         var events = Translate(
             Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 250, 100),
             new SDL_Event { motion = new SDL_MouseMotionEvent { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, x = 260, y = 110 } },
             Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 260, 110),
             Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 10, which: SDL3.SDL_TOUCH_MOUSEID),
-            Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 10, button: 3));
+            Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 10, button: 3),
+            Wheel(1f, SDL_MouseWheelDirection.SDL_MOUSEWHEEL_NORMAL),
+            Wheel(1f, SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED));
 
         Assert.Equal(
         [
             new InputEvent(InputEventKind.PointerDown, 0, new Vector2(282, 200)),
             new InputEvent(InputEventKind.PointerMove, 0, new Vector2(302, 220)),
             new InputEvent(InputEventKind.PointerUp, 0, new Vector2(302, 220)),
+            new InputEvent(InputEventKind.Wheel, 0, new Vector2(302, 220), 1f),
+            new InputEvent(InputEventKind.Wheel, 0, new Vector2(302, 220), -1f),
         ], events);
     }
 
