@@ -38,7 +38,14 @@ public sealed class SdlInputTranslatorTests
 
     private static SDL_Event Wheel(float notches, SDL_MouseWheelDirection direction) => new()
     {
-        wheel = new SDL_MouseWheelEvent { type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL, y = notches, direction = direction, mouse_x = 260, mouse_y = 110 },
+        wheel = new SDL_MouseWheelEvent
+        {
+            type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL,
+            y = notches,
+            direction = direction,
+            mouse_x = 260,
+            mouse_y = 110,
+        },
     };
 
     private static SDL_Event Finger(SDL_EventType type, ulong finger, float x, float y) =>
