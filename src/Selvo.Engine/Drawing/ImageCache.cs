@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Selvo.Drawing;
 
 /// <summary>
-/// Bakes SVG pictures into BGRA rasters near the size they are drawn at, and keeps the bakes. Sizes are bucketed in
-/// steps of 1.25 per axis, and a bake up to two steps larger is reused before a new one is made, so a scale tween
-/// causes a few bakes at most and steady play none. On the CPU path linear sampling of such a bake is what is cheap:
-/// mipmaps cost about fifteen times as much, cubic sampling five times.
+/// Bakes SVG pictures into BGRA rasters and keeps the bakes. A size held for two frames in a row gets a bake of
+/// exactly that many pixels, which draws through the fast unfiltered path (measured: a 1:1 draw costs a fifth of a
+/// filtered one). A size seen only in passing, as in a scale tween, uses a bake of the next larger step (steps of
+/// 1.25 of the natural size per axis; up to two steps larger are reused) with linear sampling. Mipmaps were fifteen
+/// times slower and cubic sampling five times, so neither is used.
 /// </summary>
 public sealed class ImageCache : IRunService
 {
@@ -17,13 +18,22 @@ public sealed class ImageCache : IRunService
     /// <summary>Bakes are at most this many pixels a side.</summary>
     public const int MaximumSide = 4096;
 
+    /// <summary>Above this many bytes of exact bakes, new sizes use stepped bakes only.</summary>
+    public const long ExactBudgetBytes = 256L * 1024 * 1024;
+
     private const float Step = 1.25f;
     private static readonly float LogStep = MathF.Log(Step);
 
-    private readonly Dictionary<(SvgImage Image, int X, int Y), SKImage> bakes = [];
-    private readonly List<(SvgImage, int, int)> doomed = [];
+    // Exact bakes are keyed by their pixel size, stepped ones by their steps.
+    private readonly Dictionary<(SvgImage Image, int X, int Y, bool Exact), SKImage> bakes = [];
+    private readonly Dictionary<(SvgImage Image, int X, int Y, bool Exact), int> seen = [];
+    private readonly List<(SvgImage, int, int, bool)> doomed = [];
+    private long exactBytes;
+    private int frame;
 
-    public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.None);
+    public static SKSamplingOptions Linear { get; } = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    public static SKSamplingOptions Nearest { get; } = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     /// <summary>How many rasters were made, for checks that steady play bakes nothing.</summary>
     public int BakeCount { get; private set; }
@@ -42,22 +52,47 @@ public sealed class ImageCache : IRunService
             image.Dispose();
         }
         bakes.Clear();
+        seen.Clear();
+    }
+
+    /// <summary>Starts a frame: sizes seen two frames ago no longer count as held.</summary>
+    internal void BeginFrame()
+    {
+        frame++;
+        if (seen.Count > 512) seen.Clear();
     }
 
     /// <summary>A raster of the picture for a draw of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels.</summary>
     internal SKImage? Get(SvgImage image, float pixelWidth, float pixelHeight)
     {
         if (image.IsReleased || !(pixelWidth > 0) || !(pixelHeight > 0)) return null;
-        var kx = Bucket(pixelWidth);
-        var ky = Bucket(pixelHeight);
+        var w = Math.Clamp((int)MathF.Round(pixelWidth), MinimumSide, MaximumSide);
+        var h = Math.Clamp((int)MathF.Round(pixelHeight), MinimumSide, MaximumSide);
+        var exact = (image, w, h, true);
+        if (bakes.TryGetValue(exact, out var found)) return found;
+        if (seen.TryGetValue(exact, out var last) && frame - last <= 1 && exactBytes < ExactBudgetBytes)
+        {
+            seen.Remove(exact);
+            exactBytes += 4L * w * h;
+            return Add(exact, image, w, h);
+        }
+        seen[exact] = frame;
+
+        var kx = Bucket(pixelWidth, image.Width);
+        var ky = Bucket(pixelHeight, image.Height);
         for (var dy = 0; dy <= 2; dy++)
             for (var dx = 0; dx <= 2; dx++)
-                if (bakes.TryGetValue((image, kx + dx, ky + dy), out var found)) return found;
-        var baked = Bake(image, SideOf(kx), SideOf(ky));
-        bakes[(image, kx, ky)] = baked;
-        image.AddHolder(this);
-        BakeCount++;
-        return baked;
+                if (bakes.TryGetValue((image, kx + dx, ky + dy, false), out var stepped)) return stepped;
+        return Add((image, kx, ky, false), image, SideOf(kx, image.Width), SideOf(ky, image.Height));
+    }
+
+    /// <summary>Unfiltered sampling where the source pixels land one to one on axis-aligned target pixels, else linear.</summary>
+    public static SKSamplingOptions SamplingFor(in SKMatrix total, float sourceWidth, float sourceHeight, float destWidth, float destHeight)
+    {
+        if (total.SkewX != 0 || total.SkewY != 0) return Linear;
+        var w = MathF.Abs(total.ScaleX * destWidth);
+        var h = MathF.Abs(total.ScaleY * destHeight);
+        return MathF.Abs(w - sourceWidth) < 0.5f && MathF.Abs(h - sourceHeight) < 0.5f ? Nearest : Linear;
     }
 
     /// <summary>Drops every bake of the picture.</summary>
@@ -67,20 +102,36 @@ public sealed class ImageCache : IRunService
         {
             if (key.Image != image) continue;
             doomed.Add(key);
+            if (key.Exact) exactBytes -= 4L * baked.Width * baked.Height;
             baked.Dispose();
         }
         foreach (var key in doomed) bakes.Remove(key);
         doomed.Clear();
+        foreach (var key in seen.Keys)
+            if (key.Image == image) doomed.Add(key);
+        foreach (var key in doomed) seen.Remove(key);
+        doomed.Clear();
         image.RemoveHolder(this);
     }
 
-    private static int Bucket(float side)
+    private SKImage Add((SvgImage, int, int, bool) key, SvgImage image, int width, int height)
     {
-        var clamped = Math.Clamp(side, MinimumSide, MaximumSide);
-        return (int)MathF.Ceiling(MathF.Log(clamped) / LogStep - 1e-4f);
+        var baked = Bake(image, width, height);
+        bakes[key] = baked;
+        image.AddHolder(this);
+        BakeCount++;
+        return baked;
     }
 
-    private static int SideOf(int bucket) => Math.Clamp((int)MathF.Ceiling(MathF.Pow(Step, bucket) - 1e-3f), MinimumSide, MaximumSide);
+    /// <summary>The step of the scale over the natural size.</summary>
+    private static int Bucket(float side, float natural)
+    {
+        var clamped = Math.Clamp(side, MinimumSide, MaximumSide);
+        return (int)MathF.Ceiling(MathF.Log(clamped / natural) / LogStep - 1e-4f);
+    }
+
+    private static int SideOf(int bucket, float natural) =>
+        Math.Clamp((int)MathF.Ceiling(natural * MathF.Pow(Step, bucket) - 1e-3f), MinimumSide, MaximumSide);
 
     private static SKImage Bake(SvgImage image, int width, int height)
     {

@@ -18,9 +18,13 @@ public sealed partial class Renderer
         context.Canvas = canvas;
         context.TargetSize = new SKSizeI(pixelWidth, pixelHeight);
         context.Images = run.Service<ImageCache>();
+        context.Images.BeginFrame();
         var registry = WidgetRegistry.Current;
         foreach (var w in registry.Widgets) w.DrawCall = null;
 
+        // The host may have placed the target on its canvas with a matrix and a clip of its own: keep both.
+        var hostSaves = canvas.SaveCount;
+        var hostMatrix = canvas.TotalMatrix;
         cameras.Clear();
         cameras.AddRange(Camera.All);
         foreach (var camera in cameras)
@@ -28,7 +32,7 @@ public sealed partial class Renderer
             if (!camera.IsActiveAndEnabled) continue;
             try
             {
-                RenderCamera(camera, canvas, pixelWidth, pixelHeight, registry);
+                RenderCamera(camera, canvas, pixelWidth, pixelHeight, registry, hostMatrix);
             }
             catch (Exception e)
             {
@@ -36,20 +40,20 @@ public sealed partial class Renderer
             }
             finally
             {
-                canvas.RestoreToCount(1);
-                canvas.ResetMatrix();
+                canvas.RestoreToCount(hostSaves);
+                canvas.SetMatrix(hostMatrix);
             }
         }
         context.Camera = null;
     }
 
-    private void RenderCamera(Camera camera, SKCanvas canvas, int pixelWidth, int pixelHeight, WidgetRegistry registry)
+    private void RenderCamera(Camera camera, SKCanvas canvas, int pixelWidth, int pixelHeight, WidgetRegistry registry, SKMatrix hostMatrix)
     {
         var root = camera.Transform.Parent?.SceneObject.GetComponent<WidgetRoot>();
         root?.UpdateScale();
         context.Camera = camera;
         context.PixelsPerUnit = CameraProjection.PixelsPerUnit(camera, pixelHeight);
-        context.WorldToPixels = CameraProjection.WorldToPixels(camera, pixelWidth, pixelHeight);
+        context.WorldToPixels = hostMatrix.PreConcat(CameraProjection.WorldToPixels(camera, pixelWidth, pixelHeight));
         context.Alpha = 1f;
         canvas.Save();
         if (camera.ClearsColor) canvas.Clear(Argb.ToSkia(camera.BackgroundColor));

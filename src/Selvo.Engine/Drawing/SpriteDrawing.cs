@@ -23,7 +23,8 @@ public static class SpriteDrawing
         // Images run top to bottom; the local units run bottom to top.
         canvas.Scale(flipX ? -1f : 1f, flipY ? 1f : -1f, rect.Center.X, 0f);
         var top = flipY ? rect.YMin : -rect.YMax;
-        canvas.DrawImage(image, new SKRect(rect.XMin, top, rect.XMax, top + rect.Height), ImageCache.Sampling, paint);
+        var sampling = ImageCache.SamplingFor(canvas.TotalMatrix, image.Width, image.Height, rect.Width, rect.Height);
+        canvas.DrawImage(image, new SKRect(rect.XMin, top, rect.XMax, top + rect.Height), sampling, paint);
         canvas.Restore();
     }
 
@@ -56,6 +57,7 @@ public static class SpriteDrawing
         var canvas = context.Canvas;
         canvas.Save();
         canvas.Scale(1f, -1f);
+        var total = canvas.TotalMatrix;
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
@@ -64,7 +66,8 @@ public static class SpriteDrawing
                 if (sx[col + 1] - sx[col] <= 0 || sy[row + 1] - sy[row] <= 0) continue;
                 var src = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
                 var dst = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
-                canvas.DrawImage(image, src, dst, ImageCache.Sampling, paint);
+                var sampling = ImageCache.SamplingFor(total, src.Width, src.Height, dst.Width, dst.Height);
+                canvas.DrawImage(image, src, dst, sampling, paint);
             }
         }
         canvas.Restore();

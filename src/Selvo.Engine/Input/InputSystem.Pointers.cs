@@ -54,7 +54,8 @@ public sealed partial class InputSystem
 
     public bool GetMouseButtonDown(int button) => button == 0 && pointers.TryGetValue(0, out var m) && m.Phase == TouchPhase.Began;
 
-    public bool GetMouseButtonUp(int button) => button == 0 && pointers.TryGetValue(0, out var m) && m.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+    public bool GetMouseButtonUp(int button) =>
+        button == 0 && pointers.TryGetValue(0, out var m) && m.Phase is TouchPhase.Ended or TouchPhase.Canceled;
 
     private void BeginPointerFrame()
     {

@@ -16,7 +16,10 @@ internal sealed class RenderScene : IDisposable
         Run = new Run(new RunOptions { DataFolder = "", Seed = 1, ScreenWidth = width, ScreenHeight = height });
         scope = Run.Enter();
         Bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        canvas = new SKCanvas(Bitmap);
     }
+
+    private readonly SKCanvas canvas;
 
     public SKBitmap Bitmap { get; }
 
@@ -52,7 +55,6 @@ internal sealed class RenderScene : IDisposable
 
     public SKBitmap Render()
     {
-        using var canvas = new SKCanvas(Bitmap);
         Run.Service<Renderer>().Render(canvas, Bitmap.Width, Bitmap.Height);
         canvas.Flush();
         return Bitmap;
@@ -76,6 +78,7 @@ internal sealed class RenderScene : IDisposable
 
     public void Dispose()
     {
+        canvas.Dispose();
         Bitmap.Dispose();
         scope.Dispose();
         Run.Dispose();

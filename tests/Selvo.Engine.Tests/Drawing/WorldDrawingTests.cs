@@ -35,6 +35,25 @@ public sealed class WorldDrawingTests : IDisposable
         scene.Render();
         Assert.True(RenderScene.IsRed(scene.Pixel(30, 40)));
         Assert.True(RenderScene.IsBlack(scene.Pixel(70, 40)));
+        // The camera's own conversion agrees with the picture (screen y runs up from the bottom).
+        var screen = camera.WorldToScreenPoint(new Vector3(2, 1, 0));
+        Assert.Equal(30f, screen.X, 3);
+        Assert.Equal(60f, screen.Y, 3);
+    }
+
+    [Fact]
+    public void The_hosts_matrix_and_clip_on_the_canvas_are_kept()
+    {
+        scene.WorldCamera();
+        Sprite("#ff0000", new Vector3(2, 1, 0));
+        using var canvas = new SKCanvas(scene.Bitmap);
+        canvas.Clear(SKColors.White);
+        canvas.ClipRect(new SKRect(0, 0, 50, 100));
+        canvas.Translate(-30, 0);
+        scene.Run.Service<Renderer>().Render(canvas, 100, 100);
+        canvas.Flush();
+        Assert.True(RenderScene.IsRed(scene.Pixel(40, 40)));
+        Assert.Equal(SKColors.White, scene.Pixel(60, 40));
     }
 
     [Theory]
@@ -71,18 +90,24 @@ public sealed class WorldDrawingTests : IDisposable
         scene.WorldCamera();
         var sprite = Sprite("#ff0000", Vector3.Zero);
         scene.Render();
+        scene.Render();
         var cache = scene.Run.Service<ImageCache>();
         var baked = cache.BakeCount;
         for (var i = 0; i < 5; i++) scene.Render();
         Assert.Equal(baked, cache.BakeCount);
 
-        // A little smaller reuses the bake; three times larger makes a new one.
+        // A size seen for one frame, as in a tween, reuses a bake; a size held for two frames gets its own.
         sprite.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        scene.Render();
+        sprite.Transform.LocalScale = Vector3.One;
         scene.Render();
         Assert.Equal(baked, cache.BakeCount);
         sprite.Transform.LocalScale = new Vector3(3, 3, 1);
         scene.Render();
-        Assert.Equal(baked + 1, cache.BakeCount);
+        scene.Render();
+        scene.Render();
+        Assert.Equal(baked + 2, cache.BakeCount);
+        Assert.Equal(900, scene.Count(new SKRectI(0, 0, 100, 100), RenderScene.IsRed));
 
         sprite.Sprite!.Image.Release();
         Assert.Equal(0, cache.LiveBakes);

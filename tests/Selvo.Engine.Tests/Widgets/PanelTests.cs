@@ -24,8 +24,13 @@ public sealed class PanelTests : IDisposable
     public void A_widget_is_drawn_at_its_layout_position_scaled_to_the_screen()
     {
         var panel = scene.UiPanel();
-        Box(panel.Transform, red, 200, new Vector3(400, 0, 0));
+        var box = Box(panel.Transform, red, 200, new Vector3(400, 0, 0));
         scene.Render();
+        // Input finds widgets through the UI camera's conversion; it agrees with the picture.
+        var camera = panel.Transform.Parent!.SceneObject.GetComponent<WidgetRoot>()!.UICamera!;
+        var corner = camera.WorldToScreenPoint(box.WorldCorners[1]);
+        Assert.Equal(210f, corner.X, 2);
+        Assert.Equal(480f - 215f, corner.Y, 2);
         // 200 units at a quarter is 50 pixels, centred 100 pixels right of the middle.
         Assert.Equal(50 * 50, scene.Count(new SKRectI(0, 0, 270, 480), RenderScene.IsRed));
         Assert.True(RenderScene.IsRed(scene.Pixel(235, 240)));

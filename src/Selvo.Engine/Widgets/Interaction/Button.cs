@@ -1,3 +1,4 @@
+using Selvo.Drawing;
 using Selvo.Scene;
 
 namespace Selvo.Widgets.Interaction;
@@ -14,15 +15,19 @@ public enum ButtonState
 }
 
 /// <summary>
-/// A widget that can be clicked. It tints its <see cref="Target"/> for each state, gliding over
-/// <see cref="Duration"/> seconds of real time, swaps the target's sprite when the state has one, and calls its <see cref="OnClick"/> callbacks on a click while
-/// enabled. Disabling it turns its hit area off, so a disabled button takes no pointer at all and what lies below it
-/// gets the press. Derived buttons add to the press, click and state handling by overriding and calling the base.
+/// Makes its object a button. It tints its <see cref="Target"/> for each state, gliding over
+/// <see cref="Duration"/> seconds of real time, swaps the target's sprite when the state has one, and calls its
+/// <see cref="OnClick"/> callbacks on a click while enabled. Disabling it turns its hit area off, so a disabled button
+/// takes no pointer at all and what lies below it gets the press. Derived buttons add to the press, click and state
+/// handling by overriding and calling the base.
 /// </summary>
 public partial class Button : Component, IPressHandler, IClickHandler, IHoverHandler
 {
     private bool initialised;
     private uint? normalColor;
+    private uint? hoverColor;
+    private uint? pressedColor;
+    private uint? disabledColor;
     private bool enabledState = true;
     private uint fromColor;
     private uint toColor;
@@ -38,11 +43,26 @@ public partial class Button : Component, IPressHandler, IClickHandler, IHoverHan
         set => normalColor = value;
     }
 
-    public uint HoverColor { get; set; } = 0xFFE1E1E1;
+    /// <summary>The hover tint; by default the normal one a little darker.</summary>
+    public uint HoverColor
+    {
+        get => hoverColor ?? Argb.Multiply(NormalColor, 0xFFE1E1E1);
+        set => hoverColor = value;
+    }
 
-    public uint PressedColor { get; set; } = 0xFFB7B7B7;
+    /// <summary>The pressed tint; by default the normal one darker.</summary>
+    public uint PressedColor
+    {
+        get => pressedColor ?? Argb.Multiply(NormalColor, 0xFFB7B7B7);
+        set => pressedColor = value;
+    }
 
-    public uint DisabledColor { get; set; } = 0xFF808080;
+    /// <summary>The disabled tint; by default the normal one at half its brightness.</summary>
+    public uint DisabledColor
+    {
+        get => disabledColor ?? Argb.Multiply(NormalColor, 0xFF808080);
+        set => disabledColor = value;
+    }
 
     /// <summary>Seconds of real time a change of tint takes.</summary>
     public float Duration { get; set; } = 0.2f;
@@ -85,7 +105,18 @@ public partial class Button : Component, IPressHandler, IClickHandler, IHoverHan
     public virtual void OnClicked()
     {
         if (!IsEnabled) return;
-        foreach (var callback in OnClick.ToArray()) callback();
+        foreach (var callback in OnClick.ToArray())
+        {
+            // One failing callback is logged and the others still run.
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                Run.Log.Exception(e);
+            }
+        }
     }
 
     /// <summary>Moves to a state; the tint follows when it differs from the current one.</summary>

@@ -45,16 +45,18 @@ public sealed partial class ScrollView : Component, IDragStartHandler, IDragHand
     /// <summary>The box of every active widget at or below this object, in its units; none when there is none.</summary>
     public Rect? Bounds => WidgetBounds.Relative(Transform, Transform);
 
-    /// <summary>The visible region in this object's units: the panel's clip region with its offset.</summary>
-    public Rect View => Panel is { } panel ? panel.FinalClipRegion : default;
+    /// <summary>
+    /// The visible region in this object's units: the clip region of its panel with its offset; none without a
+    /// clipping panel, and then nothing holds the content in place.
+    /// </summary>
+    public Rect? View => Panel is { HasClipping: true } panel ? panel.FinalClipRegion : null;
 
     /// <summary>True when the content is larger than the view along the axis of movement.</summary>
     public bool ShouldMove
     {
         get
         {
-            if (Bounds is not { } b) return false;
-            var view = View;
+            if (Bounds is not { } b || View is not { } view) return false;
             return Movement == ScrollMovement.Horizontal ? b.Width > view.Width + 0.5f : b.Height > view.Height + 0.5f;
         }
     }
@@ -75,8 +77,7 @@ public sealed partial class ScrollView : Component, IDragStartHandler, IDragHand
     /// </summary>
     public Vector2 ConstrainOffset()
     {
-        if (Bounds is not { } b) return Vector2.Zero;
-        var view = View;
+        if (Bounds is not { } b || View is not { } view) return Vector2.Zero;
         return Movement == ScrollMovement.Horizontal
             ? new Vector2(Constrain(b.XMin, b.XMax, view.XMin, view.XMax, alignToMin: true), 0)
             : new Vector2(0, Constrain(b.YMin, b.YMax, view.YMin, view.YMax, alignToMin: false));
@@ -102,8 +103,7 @@ public sealed partial class ScrollView : Component, IDragStartHandler, IDragHand
     /// </summary>
     public void SetDragAmount(float x, float y)
     {
-        if (Bounds is not { } b) return;
-        var view = View;
+        if (Bounds is not { } b || View is not { } view) return;
         x = Math.Clamp(x, 0f, 1f);
         y = Math.Clamp(y, 0f, 1f);
         var rangeX = MathF.Max(0f, b.Width - view.Width);

@@ -14,7 +14,7 @@ public sealed partial class UIEventSystem : IRunService
 {
     public const int HookOrder = InputSystem.HookOrder + 10;
 
-    private readonly Dictionary<int, PointerSession> sessions = [];
+    private readonly Dictionary<int, PointerPress> presses = [];
     private Run run = null!;
     private IDisposable? hook;
     private SceneObject? selected;
@@ -67,26 +67,25 @@ public sealed partial class UIEventSystem : IRunService
     /// True while the pointer's press began on an object that is still alive and active, the frame of its release
     /// included, so the board skips every touch that belongs to the UI.
     /// </summary>
-    public bool IsPointerOverUI(int pointerId) =>
-        sessions.TryGetValue(pointerId, out var s) && s.Pressed is { } p && p.Exists() && p.ActiveInHierarchy;
+    public bool IsPointerOverUI(int pointerId) => presses.TryGetValue(pointerId, out var s) && IsLive(s.Pressed);
 
     /// <summary>True when any pointer is the UI's.</summary>
     public bool IsPointerOverUI()
     {
-        foreach (var id in sessions.Keys)
+        foreach (var id in presses.Keys)
             if (IsPointerOverUI(id)) return true;
         return false;
     }
 
     /// <summary>What the pointer pressed, while it is down and that object is alive.</summary>
     public SceneObject? PressedObject(int pointerId) =>
-        sessions.TryGetValue(pointerId, out var s) && !s.Released && s.Pressed.Exists() ? s.Pressed : null;
+        presses.TryGetValue(pointerId, out var s) && !s.Released && s.Pressed.Exists() ? s.Pressed : null;
 
     private void Process()
     {
         var input = run.Service<InputSystem>();
-        foreach (var (id, s) in sessions.ToArray())
-            if (s.Released) sessions.Remove(id);
+        foreach (var (id, s) in presses.ToArray())
+            if (s.Released) presses.Remove(id);
         foreach (var touch in input.Pointers)
         {
             switch (touch.Phase)
@@ -110,9 +109,10 @@ public sealed partial class UIEventSystem : IRunService
 
     private void Begin(Touch touch)
     {
-        var hit = Raycast(touch.Position, out var camera);
-        var session = new PointerSession { Pressed = hit?.SceneObject, Camera = camera };
-        sessions[touch.FingerId] = session;
+        // Where the press happened, though the pointer may have moved on within the same frame.
+        var hit = Raycast(touch.PressPosition, out var camera);
+        var press = new PointerPress { Pressed = hit?.SceneObject, Camera = camera };
+        presses[touch.FingerId] = press;
         Enter(touch, camera);
         if (hit is null)
         {
@@ -126,39 +126,39 @@ public sealed partial class UIEventSystem : IRunService
 
     private void Move(Touch touch)
     {
-        if (!sessions.TryGetValue(touch.FingerId, out var s) || s.Released || !s.Pressed.Exists()) return;
+        if (!presses.TryGetValue(touch.FingerId, out var s) || s.Released) return;
         Enter(touch, s.Camera);
         s.Travel = MathF.Max(s.Travel, Vector2.Distance(touch.Position, touch.PressPosition));
         var threshold = touch.FingerId == 0 ? MouseDragThreshold : TouchDragThreshold;
-        if (!s.Dragging && s.Travel > threshold)
+        if (!s.Dragging && s.Travel > threshold && IsLive(s.Pressed))
         {
             s.Dragging = true;
             s.DragTarget = FindUp(s.Pressed, typeof(IDragStartHandler), typeof(IDragHandler), typeof(IDragEndHandler));
             if (s.DragTarget is not null) Send<IDragStartHandler>(s.DragTarget, static h => h.OnDragStart());
         }
-        if (s.Dragging && s.DragTarget is { IsAlive: true } dragTarget && touch.DeltaPosition != Vector2.Zero)
+        // A drag goes on when the row it began on goes away, so a list that rebuilds under the finger keeps scrolling.
+        if (s.Dragging && IsLive(s.DragTarget) && touch.DeltaPosition != Vector2.Zero)
         {
             var delta = touch.DeltaPosition;
-            Send<IDragHandler>(dragTarget, h => h.OnDrag(delta));
+            Send<IDragHandler>(s.DragTarget!, h => h.OnDrag(delta));
         }
     }
 
     private void End(Touch touch)
     {
-        if (!sessions.TryGetValue(touch.FingerId, out var s) || s.Released) return;
+        if (!presses.TryGetValue(touch.FingerId, out var s) || s.Released) return;
         s.Released = true;
-        if (s.Pressed is not { IsAlive: true, ActiveInHierarchy: true } pressed) return;
         Enter(touch, s.Camera);
-        Send<IPressHandler>(pressed, static h => h.OnPress(false));
-        var released = touch.Phase == TouchPhase.Ended;
-        var under = released ? Raycast(touch.Position, out _)?.SceneObject : null;
+        var pressed = IsLive(s.Pressed) ? s.Pressed : null;
+        if (pressed is not null) Send<IPressHandler>(pressed, static h => h.OnPress(false));
+        var under = touch.Phase == TouchPhase.Ended ? Raycast(touch.Position, out _)?.SceneObject : null;
         if (s.Dragging)
         {
-            if (s.DragTarget is { IsAlive: true } dragTarget) Send<IDragEndHandler>(dragTarget, static h => h.OnDragEnd());
-            if (under is not null && !ReferenceEquals(under, pressed)) Send<IDropHandler>(under, h => h.OnDrop(pressed));
+            if (IsLive(s.DragTarget)) Send<IDragEndHandler>(s.DragTarget!, static h => h.OnDragEnd());
+            if (pressed is not null && under is not null && !ReferenceEquals(under, pressed)) Send<IDropHandler>(under, h => h.OnDrop(pressed));
             return;
         }
-        if (!ReferenceEquals(under, pressed)) return;
+        if (pressed is null || !ReferenceEquals(under, pressed)) return;
         Send<IClickHandler>(pressed, static h => h.OnClick());
         var now = run.Clock.RealTime;
         if (ReferenceEquals(lastClicked, pressed) && now - lastClickTime <= DoubleClickSeconds)
@@ -171,10 +171,12 @@ public sealed partial class UIEventSystem : IRunService
         lastClickTime = now;
     }
 
+    private static bool IsLive(SceneObject? target) => target is { IsAlive: true, ActiveInHierarchy: true };
+
     private void UpdateHover(InputSystem input)
     {
         if (HoveredObject is { } gone && (!gone.Exists() || !gone.ActiveInHierarchy)) HoveredObject = null;
-        if (!input.MousePresent || input.GetMouseButton(0) || input.GetMouseButtonUp(0) && sessions.ContainsKey(0)) return;
+        if (!input.MousePresent || input.GetMouseButton(0) || input.GetMouseButtonUp(0) && presses.ContainsKey(0)) return;
         var over = Raycast(input.MousePosition, out var camera)?.SceneObject;
         if (ReferenceEquals(over, HoveredObject)) return;
         Enter(new Touch { FingerId = 0, Position = input.MousePosition, PressPosition = input.MousePosition }, camera);
@@ -199,7 +201,7 @@ public sealed partial class UIEventSystem : IRunService
         CurrentCamera = camera;
     }
 
-    private sealed class PointerSession
+    private sealed class PointerPress
     {
         public SceneObject? Pressed;
         public Camera? Camera;

@@ -52,14 +52,17 @@ public sealed class WidgetCollider : Component
         }
     }
 
-    /// <summary>The drawing depth this area is hit by: its widget's, or the highest of the widgets below it.</summary>
+    /// <summary>
+    /// The drawing depth this area is hit by: its widget's, or else the lowest of the widgets below it, so that an
+    /// area around a group, such as a list's, lets the group's own areas be hit first.
+    /// </summary>
     public int Depth
     {
         get
         {
             if (GetComponent<Widget>() is { } own) return own.Depth;
             var widgets = GetComponentsInChildren<Widget>();
-            return widgets.Count == 0 ? 0 : widgets.Max(static w => w.Depth);
+            return widgets.Count == 0 ? 0 : widgets.Min(static w => w.Depth);
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class ButtonTests : UIScene
     public void The_tint_glides_through_hover_pressed_and_back_to_hover_while_the_mouse_stays()
     {
         Assert.Equal(0xFF336699u, button.NormalColor);
+        Assert.Equal(0xFF2D5A87u, button.HoverColor);
         Move(0, 0);
         Step();
         Assert.Equal(ButtonState.Hover, button.State);
@@ -56,11 +57,12 @@ public sealed class ButtonTests : UIScene
         Assert.Equal((0, 0, 1), (clicks.Count, listenerClicks, maskClicks));
 
         button.IsEnabled = true;
+        button.OnClick.Insert(0, () => throw new InvalidOperationException("boom"));
         Down(0, 0, 1);
         Step();
         Up(0, 0, 1);
         Step();
-        Assert.Equal((1, 1, 1), (clicks.Count, listenerClicks, maskClicks));
+        Assert.Equal((1, 1, 1, 1), (clicks.Count, listenerClicks, maskClicks, Run.Log.ExceptionCount));
         Assert.Equal(ButtonState.Normal, button.State);
     }
 

@@ -104,6 +104,13 @@ public sealed class ScrollViewTests : UIScene
     [Fact]
     public void Drag_amounts_reach_either_end_and_reset_goes_back_to_the_start()
     {
+        // Rows cut away by the view's clipping take no pointer; the rows inside come before the view's own area.
+        Assert.Null(Events.Raycast(Window(0, -250)));
+        Assert.Equal("row1", Events.Raycast(Window(0, 0))?.Name);
+        view.Panel!.SceneObject.SetActive(false);
+        view.Panel.SceneObject.SetActive(true);
+        Assert.Equal("row1", Events.Raycast(Window(0, 0))?.Name);
+
         view.SetDragAmount(0, 1);
         Assert.Equal(700f, Scrolled, 1);
         view.SetDragAmount(0, 0.5f);
@@ -117,5 +124,49 @@ public sealed class ScrollViewTests : UIScene
         Assert.True(view.RestrictWithinBounds(instant: true));
         Assert.False(view.RestrictWithinBounds(instant: true));
         Assert.Equal(0f, Scrolled, 1);
+
+        // Without clipping there is no view to hold the content in, so nothing pulls it anywhere.
+        view.Panel!.Clipping = PanelClipping.None;
+        view.MoveRelative(new Vector2(0, -50));
+        Step(5);
+        Assert.Equal((-50f, Vector2.Zero), (Scrolled, view.ConstrainOffset()));
+    }
+
+    [Fact]
+    public void A_horizontal_view_moves_along_x_alone()
+    {
+        view.Movement = ScrollMovement.Horizontal;
+        var grid = view.GetComponentInChildren<Grid>()!;
+        grid.Arrangement = GridArrangement.Horizontal;
+        grid.CellWidth = 400;
+        grid.Transform.LocalPosition = Vector3.Zero;
+        grid.Reposition();
+        view.ResetPosition();
+        Assert.Equal(0f, view.Transform.LocalPosition.X, 1);
+        view.SetDragAmount(1, 1);
+        Assert.Equal(-3600f, view.Transform.LocalPosition.X, 1);
+        Assert.Equal(0f, Scrolled, 1);
+        Move(0, 0);
+        Step();
+        Input.Push(new InputEvent(InputEventKind.Wheel, Wheel: 1));
+        Step();
+        Assert.Equal(-3600f + 120f, view.Transform.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void A_drag_goes_on_and_ends_when_the_row_it_began_on_is_destroyed()
+    {
+        Down(0, 0);
+        Step();
+        Move(0, 40);
+        Step();
+        Assert.True(view.IsDragging);
+        SceneObject.Destroy(view.GetComponentInChildren<Grid>()!.Transform.GetChild(1).SceneObject);
+        Move(0, 100);
+        Step();
+        Assert.Equal(100f, Scrolled, 1);
+        Up(0, 100);
+        Step();
+        Assert.False(view.IsDragging);
     }
 }

@@ -6,7 +6,7 @@ namespace Selvo.Widgets.Interaction;
 
 /// <summary>
 /// A run with a UI root on a 540 x 960 screen: one screen pixel is two layout units, and layout (0, 0) is the centre.
-/// Pointer helpers take layout positions and push window pixels, as the host would.
+/// The pointer methods take layout positions and push window pixels, as the host would.
 /// </summary>
 public class UIScene : IDisposable
 {
