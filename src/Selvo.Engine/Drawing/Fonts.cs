@@ -14,7 +14,7 @@ public sealed class Fonts : IRunService
     public static readonly IReadOnlyList<string> Families = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"];
 
     // The system's fonts do not change while the process runs; the search is made once.
-    private static readonly Lazy<(SKTypeface Regular, SKTypeface Bold, bool BoldIsReal, string? Family)> Found = new(Search);
+    private static readonly Lazy<FontChoice> Found = new(() => Choose(SKFontManager.Default, Families));
 
     public SKTypeface Regular => Found.Value.Regular;
 
@@ -26,25 +26,29 @@ public sealed class Fonts : IRunService
     /// <summary>The family found, or none when the default typeface is used.</summary>
     public string? Family => Found.Value.Family;
 
-    public void Attach(Run run)
+    public void Attach(Run run) => ReportMissing(run.Log, Family);
+
+    internal static void ReportMissing(Log log, string? family)
     {
-        if (Family is null)
-            run.Log.Notice("No Chinese font was found (tried " + string.Join(", ", Families) + "); text uses the default typeface. Install the package fonts-noto-cjk.");
+        if (family is null)
+            log.Notice("No Chinese font was found (tried " + string.Join(", ", Families) + "); text uses the default typeface. Install the package fonts-noto-cjk.");
     }
 
-    private static (SKTypeface, SKTypeface, bool, string?) Search()
+    internal static FontChoice Choose(SKFontManager manager, IReadOnlyList<string> families)
     {
-        var manager = SKFontManager.Default;
-        foreach (var family in Families)
+        foreach (var family in families)
         {
             var regular = manager.MatchFamily(family, SKFontStyle.Normal);
             if (regular is null || !string.Equals(regular.FamilyName, family, StringComparison.OrdinalIgnoreCase)) continue;
             var bold = manager.MatchFamily(family, SKFontStyle.Bold);
             var boldIsReal = bold is not null && string.Equals(bold.FamilyName, family, StringComparison.OrdinalIgnoreCase) && bold.FontWeight >= 600;
-            return (regular, boldIsReal ? bold! : regular, boldIsReal, family);
+            return new FontChoice(regular, boldIsReal ? bold! : regular, boldIsReal, family);
         }
         var fallback = SKTypeface.Default;
         var fallbackBold = SKTypeface.FromFamilyName(fallback.FamilyName, SKFontStyle.Bold) ?? fallback;
-        return (fallback, fallbackBold, fallbackBold.FontWeight >= 600, null);
+        return new FontChoice(fallback, fallbackBold, fallbackBold.FontWeight >= 600, null);
     }
 }
+
+/// <summary>The faces found for one family, or the default ones when <see cref="Family"/> is none.</summary>
+internal sealed record FontChoice(SKTypeface Regular, SKTypeface Bold, bool BoldIsReal, string? Family);

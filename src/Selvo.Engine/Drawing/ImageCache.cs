@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Selvo.Drawing;
 
 /// <summary>
-/// Bakes SVG pictures into BGRA rasters and keeps the bakes. A size held for two frames in a row gets a bake of
-/// exactly that many pixels, which draws through the fast unfiltered path (measured: a 1:1 draw costs a fifth of a
+/// Bakes SVG pictures into BGRA rasters and keeps the bakes. A size held for <see cref="HeldFrames"/> frames in a row
+/// gets a bake of exactly that many pixels, which draws through the fast unfiltered path (measured: a 1:1 draw costs a fifth of a
 /// filtered one). A size seen only in passing, as in a scale tween, uses a bake of the next larger step (steps of
 /// 1.25 of the natural size per axis; up to two steps larger are reused) with linear sampling. Mipmaps were fifteen
 /// times slower and cubic sampling five times, so neither is used.
@@ -21,12 +21,15 @@ public sealed class ImageCache : IRunService
     /// <summary>Above this many bytes of exact bakes, new sizes use stepped bakes only.</summary>
     public const long ExactBudgetBytes = 256L * 1024 * 1024;
 
+    /// <summary>Frames in a row a size must be drawn at before it gets an exact bake; slow pulses then bake rarely.</summary>
+    public const int HeldFrames = 3;
+
     private const float Step = 1.25f;
     private static readonly float LogStep = MathF.Log(Step);
 
     // Exact bakes are keyed by their pixel size, stepped ones by their steps.
     private readonly Dictionary<(SvgImage Image, int X, int Y, bool Exact), SKImage> bakes = [];
-    private readonly Dictionary<(SvgImage Image, int X, int Y, bool Exact), int> seen = [];
+    private readonly Dictionary<(SvgImage Image, int X, int Y, bool Exact), (int Frame, int Count)> seen = [];
     private readonly List<(SvgImage, int, int, bool)> doomed = [];
     private long exactBytes;
     private int frame;
@@ -55,7 +58,7 @@ public sealed class ImageCache : IRunService
         seen.Clear();
     }
 
-    /// <summary>Starts a frame: sizes seen two frames ago no longer count as held.</summary>
+    /// <summary>Starts a frame; a size missing from a frame starts counting again.</summary>
     internal void BeginFrame()
     {
         frame++;
@@ -70,13 +73,19 @@ public sealed class ImageCache : IRunService
         var h = Math.Clamp((int)MathF.Round(pixelHeight), MinimumSide, MaximumSide);
         var exact = (image, w, h, true);
         if (bakes.TryGetValue(exact, out var found)) return found;
-        if (seen.TryGetValue(exact, out var last) && frame - last <= 1 && exactBytes < ExactBudgetBytes)
+        var held = seen.TryGetValue(exact, out var last) ? (frame - last.Frame) switch
+        {
+            0 => last.Count,
+            1 => last.Count + 1,
+            _ => 1,
+        } : 1;
+        if (held >= HeldFrames && exactBytes < ExactBudgetBytes)
         {
             seen.Remove(exact);
             exactBytes += 4L * w * h;
             return Add(exact, image, w, h);
         }
-        seen[exact] = frame;
+        seen[exact] = (frame, held);
 
         var kx = Bucket(pixelWidth, image.Width);
         var ky = Bucket(pixelHeight, image.Height);

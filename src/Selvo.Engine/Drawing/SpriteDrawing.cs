@@ -29,7 +29,7 @@ public static class SpriteDrawing
     }
 
     /// <summary>
-    /// Nine pieces: the corners keep the sprite's border size, the edges stretch along one axis, the centre along
+    /// Nine parts: the corners keep the sprite's border size, the edges stretch along one axis, the centre along
     /// both. Borders shrink in proportion when the box is smaller than they are.
     /// </summary>
     public static void DrawSliced(DrawContext context, Sprite sprite, Rect rect, SKPaint paint)

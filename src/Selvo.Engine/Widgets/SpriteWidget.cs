@@ -10,7 +10,7 @@ public enum SpriteDrawType
     /// <summary>Stretched over the box.</summary>
     Simple,
 
-    /// <summary>Nine pieces around the sprite's border; corners keep their size.</summary>
+    /// <summary>Nine parts around the sprite's border; corners keep their size.</summary>
     Sliced,
 
     /// <summary>Repeated at its natural size.</summary>

@@ -77,4 +77,27 @@ public sealed class TextTests : IDisposable
         Assert.Equal(["aaaa"], Wrap("aaaa\nbbbb\ncccc", 100, maxLines: 1));
         Assert.Equal(["a", "", "b"], Wrap("a\n\nb", 100));
     }
+
+    [Fact]
+    public void A_missing_family_falls_back_to_the_default_face_with_one_notice()
+    {
+        var choice = Fonts.Choose(SKFontManager.Default, ["No Such Family Anywhere"]);
+        Assert.Null(choice.Family);
+        Assert.NotNull(choice.Regular);
+
+        var lines = new List<string>();
+        run.Log.Written += (_, line) => lines.Add(line);
+        Fonts.ReportMissing(run.Log, choice.Family);
+        Fonts.ReportMissing(run.Log, "Noto Sans CJK SC");
+        Assert.Contains("fonts-noto-cjk", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void A_family_is_taken_only_under_its_own_name()
+    {
+        var installed = Fonts.Choose(SKFontManager.Default, Fonts.Families);
+        if (installed.Family is null) return;
+        Assert.Equal(installed.Family, installed.Regular.FamilyName, ignoreCase: true);
+        Assert.True(installed.BoldIsReal);
+    }
 }

@@ -89,23 +89,20 @@ public sealed class WorldDrawingTests : IDisposable
     {
         scene.WorldCamera();
         var sprite = Sprite("#ff0000", Vector3.Zero);
-        scene.Render();
-        scene.Render();
+        for (var i = 0; i < ImageCache.HeldFrames; i++) scene.Render();
         var cache = scene.Run.Service<ImageCache>();
         var baked = cache.BakeCount;
         for (var i = 0; i < 5; i++) scene.Render();
         Assert.Equal(baked, cache.BakeCount);
 
-        // A size seen for one frame, as in a tween, reuses a bake; a size held for two frames gets its own.
+        // A size seen for one frame, as in a tween, reuses a bake; a size held for a few frames gets its own.
         sprite.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         scene.Render();
         sprite.Transform.LocalScale = Vector3.One;
         scene.Render();
         Assert.Equal(baked, cache.BakeCount);
         sprite.Transform.LocalScale = new Vector3(3, 3, 1);
-        scene.Render();
-        scene.Render();
-        scene.Render();
+        for (var i = 0; i < ImageCache.HeldFrames + 2; i++) scene.Render();
         Assert.Equal(baked + 2, cache.BakeCount);
         Assert.Equal(900, scene.Count(new SKRectI(0, 0, 100, 100), RenderScene.IsRed));
 

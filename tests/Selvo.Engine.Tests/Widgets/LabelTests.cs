@@ -34,6 +34,42 @@ public sealed class LabelTests : IDisposable
         Assert.True(scene.Count(box, IsBlue) > 200);
     }
 
+    [Theory]
+    [InlineData(LabelEffect.Outline)]
+    [InlineData(LabelEffect.Shadow)]
+    public void Effects_draw_in_their_colour(LabelEffect effect)
+    {
+        var label = Label("HELLO", 600, 100, LabelOverflow.ClampContent, 80);
+        label.Effect = effect;
+        label.EffectColor = 0xFF00FF00;
+        label.EffectDistance = new Vector2(4, 4);
+        scene.Render();
+        var box = new SKRectI(240, 910, 840, 1010);
+        Assert.True(scene.Count(box, c => c.Green > 200 && c.Red < 60) > 100);
+        Assert.True(scene.Count(box, c => c == SKColors.White) > 100);
+    }
+
+    [Fact]
+    public void A_gradient_shades_each_line_from_top_to_bottom()
+    {
+        var label = Label("I", 200, 100, LabelOverflow.ClampContent, 100);
+        label.FontStyle = LabelFontStyle.Bold;
+        label.ApplyGradient = true;
+        label.GradientTop = 0xFFFFFFFF;
+        label.GradientBottom = 0xFF000000;
+        label.Color = 0xFFFF0000;
+        scene.Render();
+        byte Brightest(int y0, int y1)
+        {
+            byte best = 0;
+            for (var y = y0; y < y1; y++)
+                for (var x = 500; x < 580; x++) best = Math.Max(best, scene.Pixel(x, y).Red);
+            return best;
+        }
+        Assert.True(Brightest(920, 950) > Brightest(975, 1000) + 60);
+        Assert.True(scene.Count(new SKRectI(440, 910, 640, 1010), c => c.Green > 40) == 0);
+    }
+
     [Fact]
     public void Shrinking_keeps_long_text_inside_its_box()
     {

@@ -11,6 +11,7 @@ public sealed class SpriteWidgetTests : IDisposable
     /// <summary>80 x 80 pixels: blue 20-pixel corners, red everywhere else.</summary>
     private const string Framed = """
         {"sprites":[{"name":"frame","border":[20,20,20,20],"svg":"<svg xmlns='http://www.w3.org/2000/svg' width='80' height='80'><rect width='80' height='80' fill='#ff0000'/><rect width='20' height='20' fill='#0000ff'/><rect x='60' width='20' height='20' fill='#0000ff'/><rect y='60' width='20' height='20' fill='#0000ff'/><rect x='60' y='60' width='20' height='20' fill='#0000ff'/></svg>"},
+        {"name":"stripe","svg":"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'><rect width='40' height='40' fill='#ff0000'/><rect width='20' height='40' fill='#0000ff'/></svg>"},
         {"name":"plain","svg":"<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10' fill='#ff0000'/></svg>"}]}
         """;
 
@@ -40,6 +41,17 @@ public sealed class SpriteWidgetTests : IDisposable
         sprite.Type = SpriteDrawType.Simple;
         scene.Render();
         Assert.True(IsBlue(scene.Pixel(370, 865)));
+    }
+
+    [Fact]
+    public void A_tiled_sprite_repeats_at_its_natural_size()
+    {
+        Sprite("stripe", 100, 40).Type = SpriteDrawType.Tiled;
+        scene.Render();
+        // The box spans x 490..590: blue, red, blue, red, then half a tile of blue.
+        foreach (var (x, blue) in new[] { (495, true), (515, false), (535, true), (555, false), (575, true), (585, true) })
+            Assert.Equal(blue, IsBlue(scene.Pixel(x, 960)));
+        Assert.False(IsBlue(scene.Pixel(595, 960)));
     }
 
     [Theory]
@@ -110,7 +122,10 @@ public sealed class SpriteWidgetTests : IDisposable
         sprite.SpriteName = "plain";
         scene.Render();
         Assert.True(RenderScene.IsRed(scene.Pixel(540, 960)));
-        sprite.CurrentSprite!.Image.Release();
+        var cache = scene.Run.Service<ImageCache>();
+        Assert.True(cache.LiveBakes > 0);
+        sprite.Atlas!.MarkUnloaded();
+        Assert.Equal(0, cache.LiveBakes);
         scene.Render();
         Assert.False(RenderScene.IsRed(scene.Pixel(540, 960)));
     }
