@@ -34,7 +34,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         var device = new AudioDevice(run.Service<AudioMixer>());
         if (device.TryOpen()) return device;
         SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy"u8);
+        // Over any driver named in the environment, since that one has just failed.
+        SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
         if (!device.TryOpen()) run.Log.Warning("No audio output: " + SDL3.SDL_GetError());
         return device;
     }
