@@ -61,8 +61,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         int frames;
         var known = SDL3.SDL_GetAudioDeviceFormat(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &native, &frames);
         var rate = known && native.freq > 0 ? native.freq : 48000;
-        var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = rate };
-        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(self));
+        var format = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = rate };
+        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle.ToIntPtr(self));
         if (stream is null) return false;
         sampleRate = rate;
         mixer.SetDevice(true);

@@ -20,14 +20,14 @@ public static class SoundSynthesizer
         var layer = new double[length];
         for (var i = 0; i < recipe.Layers.Count; i++)
         {
-            var spec = recipe.Layers[i];
+            var part = recipe.Layers[i];
             Array.Clear(layer);
             var noise = new Noise(recipe.Seed * 7919 + i);
-            foreach (var note in Schedule(spec, recipe.Tempo)) Voice.Render(spec, note, layer, recipe.Loop, noise);
-            if (spec.Highpass is { } high) OnePole.HighPass(layer, high, recipe.Loop);
-            if (spec.Lowpass is { } low) OnePole.LowPass(layer, low, recipe.Loop);
-            if (spec.Echo is { } echo) EchoLine.Apply(layer, echo, recipe.Loop);
-            for (var s = 0; s < length; s++) mix[s] += layer[s] * spec.Gain;
+            foreach (var note in Schedule(part, recipe.Tempo)) Voice.Render(part, note, layer, recipe.Loop, noise);
+            if (part.Highpass is { } high) OnePole.HighPass(layer, high, recipe.Loop);
+            if (part.Lowpass is { } low) OnePole.LowPass(layer, low, recipe.Loop);
+            if (part.Echo is { } echo) EchoLine.Apply(layer, echo, recipe.Loop);
+            for (var s = 0; s < length; s++) mix[s] += layer[s] * part.Gain;
         }
         if (recipe.Loop) mix = StartAtRisingZero(mix);
         else FadeOutEnd(mix);
