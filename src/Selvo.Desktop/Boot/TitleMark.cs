@@ -26,8 +26,14 @@ public sealed class TitleMark : WorldDrawable
             canvas.Scale(1f / GlyphScale, -1f / GlyphScale);
             var height = Height * GlyphScale;
             using var font = new SKFont(Run.Service<Fonts>().Bold, height) { Subpixel = true, LinearMetrics = true };
-            using var paint = new SKPaint { IsAntialias = true, Color = Ink, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = height * 0.14f };
-            paint.StrokeJoin = SKStrokeJoin.Round;
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Color = Ink,
+                Style = SKPaintStyle.StrokeAndFill,
+                StrokeWidth = height * 0.14f,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
             var width = font.MeasureText(Text);
             var baseline = height * 0.35f;
             canvas.DrawText(Text, -width / 2, baseline, SKTextAlign.Left, font, paint);
