@@ -55,7 +55,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         try
         {
             using var signals = new QuitSignals();
-            var run = new Run(new RunOptions { DataFolder = folder, LogToConsole = true });
+            var run = new Run(new RunOptions { DataFolder = folder, LogToConsole = true, PackagePath = Selvo.Content.Package.BesideProgram });
             using var game = new GameWindow(run);
             game.Open();
             using (run.Enter()) bootstrap(run);
