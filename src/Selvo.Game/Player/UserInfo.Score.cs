@@ -1,7 +1,7 @@
 using System.Globalization;
 using Selvo.Loop;
-using Selvo.Shell;
 using Selvo.Sdk;
+using Selvo.Shell;
 
 namespace Selvo.Player;
 
