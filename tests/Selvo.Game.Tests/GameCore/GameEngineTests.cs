@@ -41,11 +41,14 @@ public sealed class GameEngineTests
         using var package = new GamePackage(RealPackage);
         package.Start();
         var finished = false;
-        UIAssetsManager.Instance.loadAssets(AssetPathManager.Instance.getPreloadAssetPaths(), () => finished = true);
+        var preload = AssetPathManager.Instance.getPreloadAssetPaths();
+        var assets = UIAssetsManager.Instance;
+        assets.loadAssets(preload, () => finished = true);
         package.StepUntil(() => finished);
 
-        Assert.True(UIAssetsManager.Instance.isAssetLoaded(GlobalAssetName.g_UI_MainPanel_MainPanel));
-        Assert.Equal(20, package.Warnings.Count(static w => w.StartsWith("no asset config", StringComparison.Ordinal)));
+        Assert.Contains(GlobalAssetName.g_UI_MainPanel_MainPanel, preload.Where(assets.isAssetLoaded));
+        Assert.All(preload.Where(assets.hasAsset), path => Assert.True(assets.isAssetLoaded(path)));
+        Assert.Equal(preload.Where(p => !assets.hasAsset(p)).Select(static p => "no asset config" + p), package.Warnings);
         Assert.Empty(package.Errors);
     }
 
@@ -86,6 +89,21 @@ public sealed class GameEngineTests
         StepToWindowEnd();
         Assert.Single(opened);
         Assert.Equal(4, windowEnds);
+    }
+
+    [Fact]
+    public void A_run_without_data_folder_or_package_starts_with_nothing_writable_and_empty_tables()
+    {
+        using var run = new Run(new RunOptions { DataFolder = "", Seed = 1 });
+        using var scope = run.Enter();
+        var errors = new List<string>();
+        run.Log.Written += (level, message) => errors.Add(message);
+
+        Assert.True(GameEngine.Instance.Init(null, null));
+        Assert.Equal("", GameEngine.Instance.FileManager!.WritablePath);
+        Assert.Equal("", GameEngine.Instance.FileManager.SearchFile("fingerprint.json"));
+        Assert.Null(GameEngine.Instance.AssetManager!.GarbageCollect(null));
+        Assert.Equal(["fingerprint doesnt exist", "AssetBundle config assetbundles/asset.json not found"], errors);
     }
 
     private static IEnumerator<object?> Routine()
