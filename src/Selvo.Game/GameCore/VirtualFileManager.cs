@@ -19,14 +19,16 @@ public class VirtualFileManager : BaseManager
     private readonly string writablePath;
     private readonly Dictionary<string, VirtualFile> virtualTable = new(StringComparer.Ordinal);
 
+    /// <summary>A run without a data folder (a test's) has no writable folders: their paths stay empty.</summary>
     public VirtualFileManager()
     {
-        writablePath = FileUtility.GetFullPath(Run.Current.DataFolder);
-        cachePath = FileUtility.PathCombine(writablePath, "Caches");
-        userDataPath = FileUtility.PathCombine(writablePath, "Data");
-        errorLogPath = FileUtility.PathCombine(writablePath, "Error");
-        statsLogPath = FileUtility.PathCombine(writablePath, "Stats");
-        tempPath = FileUtility.GetFullPath(Path.Combine(Path.GetTempPath(), "Selvo"));
+        var data = Run.Current.DataFolder;
+        writablePath = data.Length == 0 ? "" : FileUtility.GetFullPath(data);
+        cachePath = Under("Caches");
+        userDataPath = Under("Data");
+        errorLogPath = Under("Error");
+        statsLogPath = Under("Stats");
+        tempPath = data.Length == 0 ? "" : FileUtility.GetFullPath(Path.Combine(Path.GetTempPath(), "Selvo"));
     }
 
     public virtual string AssetPath => assetPath;
@@ -45,7 +47,7 @@ public class VirtualFileManager : BaseManager
     {
         if (!base.Init(engine)) return false;
         foreach (var folder in new[] { cachePath, tempPath, userDataPath, errorLogPath, statsLogPath, writablePath })
-            FileUtility.CreateDirectory(folder);
+            if (folder.Length > 0) FileUtility.CreateDirectory(folder);
         if (!FileUtility.IsFileExist(FingerprintFile))
         {
             Run.Current.Log.Error("fingerprint doesnt exist");
@@ -101,6 +103,7 @@ public class VirtualFileManager : BaseManager
         var real = virtualTable.TryGetValue(path, out var file) ? file.RealPath : path;
         foreach (var root in new[] { cachePath, assetPath })
         {
+            if (root.Length == 0) continue;
             var candidate = FileUtility.PathCombine(root, real);
             if (Selvo.Content.PackagePath.IsSafe(candidate) && FileUtility.IsFileExist(candidate)) return candidate;
         }
@@ -131,6 +134,8 @@ public class VirtualFileManager : BaseManager
             return new FingerPrint();
         }
     }
+
+    private string Under(string folder) => writablePath.Length == 0 ? "" : FileUtility.PathCombine(writablePath, folder);
 
     private static bool Matches(string groupValue, string engineValue) => string.IsNullOrEmpty(groupValue) || groupValue == engineValue;
 }

@@ -1,3 +1,4 @@
+using Selvo.GameCore;
 using Selvo.Loop;
 using Selvo.Meta;
 using Selvo.Sdk;
@@ -114,6 +115,7 @@ public sealed partial class UserInfo
         initBoughtCarIdList();
         initBoughtSceneIdList();
         initRedPacketCoin();
+        PlayerLinks.Instance.carId = () => CarId;
     }
 
     public void initRedPacketCoin() => redPackCoin = ZERoroRez.Instance.getCashAmount() ?? "";

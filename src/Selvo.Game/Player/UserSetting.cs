@@ -1,3 +1,4 @@
+using Selvo.GameCore;
 using Selvo.Loop;
 
 namespace Selvo.Player;
@@ -23,7 +24,9 @@ public sealed class UserSetting
         set
         {
             isSoundEnabled = value;
-            ProfileLinks.Instance.applySoundEnabled?.Invoke(value);
+            AudioManager.Instance.setSoundEnabled(value);
+            if (value) UserSound.Instance.playBGM();
+            else AudioManager.Instance.stopPlayBgm();
         }
     }
 
@@ -32,6 +35,7 @@ public sealed class UserSetting
     /// <summary>Loads both switches; after the profile and before the business layer.</summary>
     public void init()
     {
+        PlayerLinks.Instance.isSoundEnabled = () => isSoundEnabled;
         IsSoundEnabled = UserStorage.Instance.isSoundEnabled();
         isVibrateEnabled = UserStorage.Instance.isVibrateEnabled();
     }
