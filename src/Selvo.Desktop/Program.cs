@@ -1,9 +1,8 @@
-using Selvo.Boot;
 using Selvo.Window;
 
 namespace Selvo;
 
 internal static class Program
 {
-    private static int Main() => GameWindow.Run(BuiltInScene.Create);
+    private static int Main() => GameWindow.Run(GameBoot.Boot);
 }

@@ -34,7 +34,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         var device = new AudioDevice(run.Service<AudioMixer>());
         if (device.TryOpen()) return device;
         SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy"u8);
+        // Over any driver named in the environment, since that one has just failed.
+        SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
         if (!device.TryOpen()) run.Log.Warning("No audio output: " + SDL3.SDL_GetError());
         return device;
     }
@@ -58,9 +59,10 @@ internal sealed unsafe class AudioDevice : IDisposable
         // Mix at the device's own rate so that only one resampling happens, ours.
         SDL_AudioSpec native;
         int frames;
-        var rate = SDL3.SDL_GetAudioDeviceFormat(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &native, &frames) && native.freq > 0 ? native.freq : 48000;
-        var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = rate };
-        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(self));
+        var known = SDL3.SDL_GetAudioDeviceFormat(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &native, &frames);
+        var rate = known && native.freq > 0 ? native.freq : 48000;
+        var format = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = rate };
+        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle.ToIntPtr(self));
         if (stream is null) return false;
         sampleRate = rate;
         mixer.SetDevice(true);

@@ -11,6 +11,7 @@ namespace Selvo.Input;
 public sealed class SdlInputTranslator(Func<string> readClipboard)
 {
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
+    private readonly Dictionary<SDL_Keycode, Key> keysDown = [];
     private bool mouseDown;
 
     /// <summary>Where the game sits in the window, in window pixels.</summary>
@@ -33,7 +34,8 @@ public sealed class SdlInputTranslator(Func<string> readClipboard)
                 // Touches reach us twice, once as fingers and once as a pretend mouse: keep the fingers.
                 if (e.button.which == SDL3.SDL_TOUCH_MOUSEID || e.button.Button != SDLButton.SDL_BUTTON_LEFT) return;
                 mouseDown = e.button.down;
-                output.Add(new InputEvent(mouseDown ? InputEventKind.PointerDown : InputEventKind.PointerUp, 0, FromWindow(e.button.x, e.button.y)));
+                var change = mouseDown ? InputEventKind.PointerDown : InputEventKind.PointerUp;
+                output.Add(new InputEvent(change, 0, FromWindow(e.button.x, e.button.y)));
                 return;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 if (e.motion.which == SDL3.SDL_TOUCH_MOUSEID) return;
@@ -44,7 +46,8 @@ public sealed class SdlInputTranslator(Func<string> readClipboard)
                 output.Add(new InputEvent(InputEventKind.Wheel, 0, FromWindow(e.wheel.mouse_x, e.wheel.mouse_y), notches));
                 return;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
-                output.Add(new InputEvent(InputEventKind.PointerDown, Press(e.tfinger.fingerID), FromFinger(e.tfinger.x, e.tfinger.y)));
+                var pressed = Press(e.tfinger.fingerID);
+                output.Add(new InputEvent(InputEventKind.PointerDown, pressed, FromFinger(e.tfinger.x, e.tfinger.y)));
                 return;
             case SDL_EventType.SDL_EVENT_FINGER_MOTION:
                 if (fingers.TryGetValue(e.tfinger.fingerID, out var moving))
@@ -94,10 +97,13 @@ public sealed class SdlInputTranslator(Func<string> readClipboard)
     {
         var control = (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0;
         var shift = (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
-        var meaning = KeyOf(key.key, control);
+        // A key goes up as what it went down as, even when Ctrl was let go first: V pressed as Paste is released as Paste.
+        var meaning = !key.down && keysDown.Remove(key.key, out var pressedAs) ? pressedAs : KeyOf(key.key, control);
         if (meaning == Key.None || (meaning == Key.Back && IsComposing)) return;
+        if (key.down) keysDown[key.key] = meaning;
         var text = meaning == Key.Paste && key.down ? readClipboard() : "";
-        output.Add(new InputEvent(key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: meaning, Text: text, Control: control, Shift: shift));
+        var kind = key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp;
+        output.Add(new InputEvent(kind, Key: meaning, Text: text, Control: control, Shift: shift));
     }
 
     private static Key KeyOf(SDL_Keycode code, bool control) => code switch

@@ -5,40 +5,53 @@ namespace Selvo.Window;
 
 /// <summary>
 /// Skia on the window surface's own pixels. Those are 32-bit BGRX on every desktop we know; any other layout is
-/// drawn into a BGRA surface of ours and copied over.
+/// drawn into a BGRA surface of ours and copied over. The game's canvas covers the game area's pixels alone, so no
+/// copy is made for the bars either.
 /// </summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
 {
     private SDL_Surface* target;
     private SDL_Surface* staging;
-    private SKSurface? canvasSurface;
+    private SKSurface? whole;
+    private SKSurface? game;
+    private GameArea area;
     private (int W, int H) size;
 
     public string Kind => "CPU";
 
-    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    public SKCanvas? Begin(int windowWidth, int windowHeight, GameArea gameArea)
     {
         // The window surface is replaced on every resize, so it is fetched again each frame (a cheap call).
         var current = SDL3.SDL_GetWindowSurface(window);
         if (current is null) return null;
-        if (current != target || size != (current->w, current->h)) Rebuild(current);
+        if (current != target || size != (current->w, current->h) || area != gameArea) Rebuild(current, gameArea);
         if (SDL3.SDL_MUSTLOCK(target) && !SDL3.SDL_LockSurface(target)) return null;
-        return canvasSurface?.Canvas;
+        return game?.Canvas;
     }
 
-    public void Present()
+    public void Present(SKColor bars)
     {
-        canvasSurface?.Flush();
+        if (whole is not null)
+        {
+            var canvas = whole.Canvas;
+            canvas.Save();
+            canvas.ClipRect(new SKRect(area.X, area.Y, area.X + area.Width, area.Y + area.Height), SKClipOperation.Difference);
+            canvas.Clear(bars);
+            canvas.Restore();
+            canvas.Flush();
+        }
+        game?.Flush();
         if (SDL3.SDL_MUSTLOCK(target)) SDL3.SDL_UnlockSurface(target);
         if (staging is not null) SDL3.SDL_BlitSurface(staging, null, target, null);
         SDL3.SDL_UpdateWindowSurface(window);
     }
 
-    private void Rebuild(SDL_Surface* current)
+    private void Rebuild(SDL_Surface* current, GameArea gameArea)
     {
         Release();
         target = current;
         size = (current->w, current->h);
+        area = gameArea;
         var direct = current->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
         var pixels = current;
         if (!direct)
@@ -48,14 +61,29 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
         }
         if (pixels is null) return;
         // ARGB8888 as a 32-bit value is B, G, R, A in memory on a little-endian machine: Skia's BGRA.
-        var info = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        canvasSurface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+        var wholeInfo = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        whole = SKSurface.Create(wholeInfo, pixels->pixels, pixels->pitch);
+        var clipped = ClipTo(gameArea, pixels->w, pixels->h);
+        if (clipped.Width <= 0 || clipped.Height <= 0) return;
+        var first = (byte*)pixels->pixels + (long)clipped.Y * pixels->pitch + clipped.X * 4L;
+        var info = new SKImageInfo(clipped.Width, clipped.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        game = SKSurface.Create(info, (IntPtr)first, pixels->pitch);
+    }
+
+    /// <summary>The area within the pixels that really exist, in case the surface lags behind a resize.</summary>
+    private static GameArea ClipTo(GameArea a, int width, int height)
+    {
+        var x = Math.Clamp(a.X, 0, width);
+        var y = Math.Clamp(a.Y, 0, height);
+        return new GameArea(x, y, Math.Min(a.Width, width - x), Math.Min(a.Height, height - y));
     }
 
     private void Release()
     {
-        canvasSurface?.Dispose();
-        canvasSurface = null;
+        game?.Dispose();
+        game = null;
+        whole?.Dispose();
+        whole = null;
         if (staging is not null) SDL3.SDL_DestroySurface(staging);
         staging = null;
     }

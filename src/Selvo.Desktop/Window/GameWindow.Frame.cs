@@ -30,17 +30,13 @@ public sealed unsafe partial class GameWindow
 
     private void Draw()
     {
-        var canvas = surface.Begin(pixels.Width, pixels.Height);
-        if (canvas is null) return;
         var area = translator.Area;
-        canvas.ResetMatrix();
-        canvas.Clear(BarColor);
-        canvas.Save();
-        canvas.Translate(area.X, area.Y);
-        canvas.ClipRect(new SKRect(0, 0, area.Width, area.Height));
+        var canvas = surface.Begin(pixels.Width, pixels.Height, area);
+        if (canvas is null) return;
         run.Service<Renderer>().Render(canvas, area.Width, area.Height);
         canvas.RestoreToCount(1);
-        surface.Present();
+        canvas.ResetMatrix();
+        surface.Present(BarColor);
     }
 
     /// <summary>Keeps the window's text input on while a text field wants it, with the input method by its caret.</summary>
@@ -55,7 +51,7 @@ public sealed unsafe partial class GameWindow
         }
         if (!textInputOn) return;
         var caret = CaretInWindow(input.TextInputArea);
-        if (caret.x == textInputArea.x && caret.y == textInputArea.y && caret.w == textInputArea.w && caret.h == textInputArea.h) return;
+        if ((caret.x, caret.y, caret.w, caret.h) == (textInputArea.x, textInputArea.y, textInputArea.w, textInputArea.h)) return;
         textInputArea = caret;
         SDL3.SDL_SetTextInputArea(window, &caret, 0);
     }

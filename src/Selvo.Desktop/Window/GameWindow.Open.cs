@@ -16,8 +16,11 @@ public sealed unsafe partial class GameWindow
     private void Open()
     {
         var (width, height) = OpeningSize();
+        GlSurface.RequestAttributes();
         window = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var gl = window is null ? null : GlSurface.TryCreate(window, out var failure) ?? Fail(failure);
+        var gl = window is null
+            ? Fail("no OpenGL window: " + SDL3.SDL_GetError())
+            : GlSurface.TryCreate(window, out var failure) ?? Fail(failure);
         if (gl is null)
         {
             // A window made for GL cannot give up its GL context for plain pixels, so the CPU path gets a new one.
@@ -38,7 +41,8 @@ public sealed unsafe partial class GameWindow
         audio = AudioDevice.Open(run);
         SyncScreen();
         run.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Window {width}x{height} at density {SDL3.SDL_GetWindowPixelDensity(window)}, drawing with {surface.Kind}, sound through {audio.Driver} at {audio.SampleRate} Hz"));
+            $"Window {width}x{height} at density {SDL3.SDL_GetWindowPixelDensity(window)}, drawing with {surface.Kind}, "
+            + $"sound through {audio.Driver} at {audio.SampleRate} Hz"));
 
         GlSurface? Fail(string reason)
         {
@@ -47,8 +51,12 @@ public sealed unsafe partial class GameWindow
         }
     }
 
-    private static SDL_Window* Create(int width, int height, SDL_WindowFlags extra) => SDL3.SDL_CreateWindow(Title, width, height,
-        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN | extra);
+    private static SDL_Window* Create(int width, int height, SDL_WindowFlags extra)
+    {
+        const SDL_WindowFlags always = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL3.SDL_CreateWindow(Title, width, height, always | extra);
+    }
 
     /// <summary>9:16 at most <see cref="ScreenShare"/> of the usable screen, in window coordinates.</summary>
     private static (int Width, int Height) OpeningSize()

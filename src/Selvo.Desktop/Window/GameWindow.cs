@@ -2,6 +2,7 @@ using SDL;
 using Selvo.Audio;
 using Selvo.Input;
 using Selvo.Loop;
+using Selvo.Storage;
 
 namespace Selvo.Window;
 
@@ -38,6 +39,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// </summary>
     public static int Run(Action<Run> bootstrap)
     {
+        var folder = DataFolder.Default();
+        using var instance = InstanceLock.TryAcquire(folder);
+        if (instance is null)
+        {
+            Console.Error.WriteLine(InstanceLock.Refusal(folder));
+            return 1;
+        }
         SetHints();
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
@@ -47,7 +55,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         try
         {
             using var signals = new QuitSignals();
-            var run = new Run(new RunOptions { DataFolder = DataFolders.Default(), LogToConsole = true });
+            var run = new Run(new RunOptions { DataFolder = folder, LogToConsole = true, PackagePath = Selvo.Content.Package.BesideProgram });
             using var game = new GameWindow(run);
             game.Open();
             using (run.Enter()) bootstrap(run);
@@ -68,10 +76,15 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         // SIGINT and SIGTERM are ours (QuitSignals); SDL's own handlers would not wake a minimised window.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        // Wayland cannot be reached without a runtime folder, and trying only prints errors on the terminal.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")) && OperatingSystem.IsLinux())
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11"u8);
     }
 
     private void Play()
     {
+        // Opening the window and booting the run took time that no frame should cover.
+        pacer.Resume();
         while (!quitRequested)
         {
             PumpEvents();

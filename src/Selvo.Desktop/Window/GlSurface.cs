@@ -12,10 +12,14 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private readonly GRContext gpu;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private SKSurface? game;
+    private GameArea area;
+    private readonly int stencilBits;
     private (int W, int H) size;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu, int stencilBits)
     {
+        this.stencilBits = stencilBits;
         this.window = window;
         this.context = context;
         this.glInterface = glInterface;
@@ -23,6 +27,13 @@ internal sealed unsafe class GlSurface : IFrameSurface
     }
 
     public string Kind => "GL";
+
+    /// <summary>Asks for what Skia draws best with; must come before the window is made.</summary>
+    public static void RequestAttributes()
+    {
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+    }
 
     /// <summary>A surface for a window made with the OpenGL flag, or none with the reason when GL is not usable.</summary>
     public static GlSurface? TryCreate(SDL_Window* window, out string failure)
@@ -37,7 +48,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
         // The frame loop paces itself; waiting for the display as well would halve the rate on a slow one.
         SDL3.SDL_GL_SetSwapInterval(0);
         // Skia asks for EGL entry points too, and calling them on a GLX context crashes: they must look absent.
-        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name));
+        var glInterface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name));
         var gpu = glInterface is null ? null : GRContext.CreateGl(glInterface);
         if (gpu is null)
         {
@@ -47,31 +59,46 @@ internal sealed unsafe class GlSurface : IFrameSurface
             return null;
         }
         failure = "";
-        return new GlSurface(window, context, glInterface!, gpu);
+        int stencil;
+        if (!SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil)) stencil = 0;
+        return new GlSurface(window, context, glInterface!, gpu, stencil);
     }
 
-    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    public SKCanvas? Begin(int windowWidth, int windowHeight, GameArea gameArea)
     {
-        if (surface is null || size != (pixelWidth, pixelHeight))
+        if (surface is null || size != (windowWidth, windowHeight))
         {
             surface?.Dispose();
             target?.Dispose();
-            size = (pixelWidth, pixelHeight);
+            size = (windowWidth, windowHeight);
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-            target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, framebuffer);
+            target = new GRBackendRenderTarget(windowWidth, windowHeight, 0, stencilBits, framebuffer);
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        return surface?.Canvas;
+        if (game is null || area.Width != gameArea.Width || area.Height != gameArea.Height)
+        {
+            // The game is drawn into a texture of its own, which is then placed between the bars.
+            game?.Dispose();
+            var info = new SKImageInfo(gameArea.Width, gameArea.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            game = SKSurface.Create(gpu, false, info);
+        }
+        area = gameArea;
+        return surface is null ? null : game?.Canvas;
     }
 
-    public void Present()
+    public void Present(SKColor bars)
     {
+        var canvas = surface!.Canvas;
+        canvas.Clear(bars);
+        game!.Draw(canvas, area.X, area.Y, null);
+        canvas.Flush();
         gpu.Flush();
         SDL3.SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
+        game?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         gpu.Dispose();

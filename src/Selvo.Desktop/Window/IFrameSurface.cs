@@ -8,9 +8,12 @@ internal interface IFrameSurface : IDisposable
     /// <summary>"GL" or "CPU", for the log.</summary>
     string Kind { get; }
 
-    /// <summary>A canvas covering the whole window, or none when nothing can be drawn this frame.</summary>
-    SKCanvas? Begin(int pixelWidth, int pixelHeight);
+    /// <summary>
+    /// A canvas of the game area alone, its origin at the area's top left and its size the area's, so the renderer
+    /// may set any matrix it likes; or none when nothing can be drawn this frame.
+    /// </summary>
+    SKCanvas? Begin(int windowWidth, int windowHeight, GameArea area);
 
-    /// <summary>Shows what was drawn since <see cref="Begin"/>.</summary>
-    void Present();
+    /// <summary>Fills the bars around the game area with <paramref name="bars"/> and shows the frame.</summary>
+    void Present(SKColor bars);
 }

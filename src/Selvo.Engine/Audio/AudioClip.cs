@@ -13,7 +13,8 @@ public sealed class AudioClip : Asset
     public AudioClip(float[] samples, int channels, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
+        if (channels is < 1 or > 2)
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
         if (sampleRate is < WaveReader.MinSampleRate or > WaveReader.MaxSampleRate)
             throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "Unsupported sample rate.");
         if (samples.Length % channels != 0) throw new ArgumentException("The samples do not fill whole frames.", nameof(samples));

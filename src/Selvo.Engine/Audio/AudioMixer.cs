@@ -147,10 +147,12 @@ public sealed class AudioMixer : IRunService
         if (!HasDevice) Advance(run.Clock.UnscaledDeltaTime);
     }
 
-    private int? Find(VoiceId id) =>
-        !id.IsNone && (uint)id.Slot < (uint)voices.Length && voices[id.Slot].Generation == id.Generation && voices[id.Slot].IsActive
-            ? id.Slot
-            : null;
+    private int? Find(VoiceId id)
+    {
+        if (id.IsNone || (uint)id.Slot >= (uint)voices.Length) return null;
+        ref readonly var v = ref voices[id.Slot];
+        return v.Generation == id.Generation && v.IsActive ? id.Slot : null;
+    }
 
     private int FreeSlot()
     {

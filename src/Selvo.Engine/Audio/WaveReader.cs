@@ -54,7 +54,8 @@ public static class WaveReader
         var rate = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
         var bits = BinaryPrimitives.ReadUInt16LittleEndian(chunk[14..]);
         if (format == ExtensibleFormat && chunk.Length >= 26) format = BinaryPrimitives.ReadUInt16LittleEndian(chunk[24..]);
-        if (format != PcmFormat || bits != 16) throw new InvalidDataException($"Only 16-bit PCM is supported (format {format}, {bits} bits).");
+        if (format != PcmFormat || bits != 16)
+            throw new InvalidDataException($"Only 16-bit PCM is supported (format {format}, {bits} bits).");
         if (channels is < 1 or > 2) throw new InvalidDataException($"Only mono and stereo are supported ({channels} channels).");
         if (rate is < MinSampleRate or > MaxSampleRate) throw new InvalidDataException($"Unsupported sample rate {rate}.");
         return (channels, rate);

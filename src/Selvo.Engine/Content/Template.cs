@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Selvo.Loop;
 using Selvo.Scene;
 
@@ -21,8 +20,6 @@ public sealed class Template : Asset
 
     internal bool ProblemsLogged { get; set; }
 
-    [ModuleInitializer]
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "The engine's own decoders must be registered before any bundle is read.")]
     internal static void RegisterDecoder() => AssetDecoders.Register(Extension, static source => Parse(source.Path, source.Name, source.Bytes));
 
     /// <summary>Reads a template; throws <see cref="System.Text.Json.JsonException"/> for text that is not JSON.</summary>

@@ -60,8 +60,8 @@ public sealed partial class GameEngine
         debugInfoList = [];
         debugManager = new DebugManager();
         debugManager.init();
-        // On the desktop the screen never sleeps, the host paces frames to TargetFrameRate and closing the window
-        // (the phone's back button) leaves the game: nothing to set here.
+        // A desktop never sleeps its screen and the window holds the frame rate; the back button (Esc) leaves.
+        run.Service<Selvo.Input.InputSystem>().BackButtonLeavesApp = true;
         _ = Package.Current;
         gameAppFacade = Facade;
         uiRoot = SceneObject.Find(UIRootName)?.GetComponent<WidgetRoot>();

@@ -5,7 +5,7 @@ namespace Selvo.Player;
 
 /// <summary>
 /// How the profile reaches the parts of the game that are built on top of it: the start-up sequence, the board,
-/// the number ladder, the floating and countdown red packets and the music. Each part sets its link when it is
+/// the number ladder, and the floating and countdown red packets. Each part sets its link when it is
 /// created; until then a link answers as a game that has not started would.
 /// </summary>
 public sealed class ProfileLinks
@@ -34,9 +34,6 @@ public sealed class ProfileLinks
 
     /// <summary>The remaining seconds of the countdown red packet; none while there is none.</summary>
     public Func<float?> cdRedPacketRemainTime = static () => null;
-
-    /// <summary>Applies the sound switch to the audio layer: mutes or unmutes it and starts or stops the music.</summary>
-    public Action<bool>? applySoundEnabled;
 }
 
 /// <summary>What the profile store needs of the board's data to save the cars on the board.</summary>

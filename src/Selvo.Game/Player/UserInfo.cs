@@ -1,3 +1,4 @@
+using Selvo.GameCore;
 using Selvo.Loop;
 using Selvo.Meta;
 using Selvo.Sdk;
@@ -47,9 +48,7 @@ public sealed partial class UserInfo
     public bool IsOpenDanMu;
     public int MergeBearNeedCount;
 
-    private UserInfo()
-    {
-    }
+    private UserInfo() => PlayerLinks.Instance.carId = () => CarId;
 
     public static UserInfo Instance => instance.Value;
 

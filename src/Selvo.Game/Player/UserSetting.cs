@@ -1,3 +1,4 @@
+using Selvo.GameCore;
 using Selvo.Loop;
 
 namespace Selvo.Player;
@@ -10,9 +11,7 @@ public sealed class UserSetting
     public bool isSoundEnabled;
     public bool isVibrateEnabled;
 
-    private UserSetting()
-    {
-    }
+    private UserSetting() => PlayerLinks.Instance.isSoundEnabled = () => isSoundEnabled;
 
     public static UserSetting Instance => instance.Value;
 
@@ -23,7 +22,9 @@ public sealed class UserSetting
         set
         {
             isSoundEnabled = value;
-            ProfileLinks.Instance.applySoundEnabled?.Invoke(value);
+            AudioManager.Instance.setSoundEnabled(value);
+            if (value) UserSound.Instance.playBGM();
+            else AudioManager.Instance.stopPlayBgm();
         }
     }
 

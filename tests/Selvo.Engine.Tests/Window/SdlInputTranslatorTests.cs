@@ -23,29 +23,65 @@ public sealed class SdlInputTranslatorTests
     }
 
     private static SDL_Event Mouse(SDL_EventType type, float x, float y, SDL_MouseID which = 0, byte button = 1) =>
-        new() { button = new SDL_MouseButtonEvent { type = type, x = x, y = y, which = which, button = button, down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN } };
+        new()
+        {
+            button = new SDL_MouseButtonEvent
+            {
+                type = type,
+                x = x,
+                y = y,
+                which = which,
+                button = button,
+                down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
+            },
+        };
+
+    private static SDL_Event Wheel(float notches, SDL_MouseWheelDirection direction) => new()
+    {
+        wheel = new SDL_MouseWheelEvent
+        {
+            type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL,
+            y = notches,
+            direction = direction,
+            mouse_x = 260,
+            mouse_y = 110,
+        },
+    };
 
     private static SDL_Event Finger(SDL_EventType type, ulong finger, float x, float y) =>
         new() { tfinger = new SDL_TouchFingerEvent { type = type, fingerID = (SDL_FingerID)finger, x = x, y = y } };
 
     private static SDL_Event KeyEvent(SDL_Keycode key, bool down = true, SDL_Keymod mod = SDL_Keymod.SDL_KMOD_NONE) =>
-        new() { key = new SDL_KeyboardEvent { type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP, key = key, mod = mod, down = down } };
+        new()
+        {
+            key = new SDL_KeyboardEvent
+            {
+                type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP,
+                key = key,
+                mod = mod,
+                down = down,
+            },
+        };
 
     [Fact]
-    public void The_mouse_is_pointer_0_in_pixels_of_the_game_area_and_touch_made_mouse_events_are_dropped()
+    public void The_mouse_and_wheel_are_pointer_0_in_pixels_of_the_game_area_and_touch_made_mouse_events_are_dropped()
     {
         var events = Translate(
             Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 250, 100),
             new SDL_Event { motion = new SDL_MouseMotionEvent { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, x = 260, y = 110 } },
             Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 260, 110),
             Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 10, which: SDL3.SDL_TOUCH_MOUSEID),
-            Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 10, button: 3));
+            Mouse(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 10, button: 3),
+            Wheel(1f, SDL_MouseWheelDirection.SDL_MOUSEWHEEL_NORMAL),
+            Wheel(1f, SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED));
 
         Assert.Equal(
         [
             new InputEvent(InputEventKind.PointerDown, 0, new Vector2(282, 200)),
             new InputEvent(InputEventKind.PointerMove, 0, new Vector2(302, 220)),
             new InputEvent(InputEventKind.PointerUp, 0, new Vector2(302, 220)),
+            new InputEvent(InputEventKind.Wheel, 0, new Vector2(302, 220), 1f),
+            new InputEvent(InputEventKind.Wheel, 0, new Vector2(302, 220), -1f),
         ], events);
     }
 
@@ -102,13 +138,18 @@ public sealed class SdlInputTranslatorTests
             return;
         }
         Assert.Equal([InputEventKind.KeyDown, InputEventKind.KeyUp], events.Select(e => e.Kind));
-        Assert.All(events, e => Assert.Equal((expected, mod.HasFlag(SDL_Keymod.SDL_KMOD_LCTRL) || mod.HasFlag(SDL_Keymod.SDL_KMOD_RCTRL)), (e.Key, e.Control)));
+        var control = (mod & SDL_Keymod.SDL_KMOD_CTRL) != 0;
+        Assert.All(events, e => Assert.Equal((expected, control), (e.Key, e.Control)));
     }
 
     [Fact]
-    public void Paste_carries_the_clipboard_and_Esc_belongs_to_the_input_method_while_it_composes()
+    public void Paste_carries_the_clipboard_and_ends_as_paste_and_Esc_belongs_to_the_input_method_while_it_composes()
     {
-        Assert.Equal("粘贴", Assert.Single(Translate(KeyEvent(SDL_Keycode.SDLK_V, mod: SDL_Keymod.SDL_KMOD_LCTRL))).Text);
+        // Ctrl is let go first, and V still goes up as the paste it went down as.
+        var paste = Translate(KeyEvent(SDL_Keycode.SDLK_V, mod: SDL_Keymod.SDL_KMOD_LCTRL),
+            KeyEvent(SDL_Keycode.SDLK_V, down: false));
+        Assert.Equal([(InputEventKind.KeyDown, Key.Paste, "粘贴"), (InputEventKind.KeyUp, Key.Paste, "")],
+            paste.Select(e => (e.Kind, e.Key, e.Text)));
 
         output.Clear();
         translator.Composing("ni", output);

@@ -2,9 +2,12 @@ namespace Selvo.Meta;
 
 public sealed class GameMetaLoaderTests
 {
-    [Fact]
-    public void Shipped_tables_load_whole_and_hold_every_key_the_game_reads()
+    [Theory]
+    [InlineData("")]
+    [InlineData("de-DE")]
+    public void Shipped_tables_load_whole_and_hold_every_key_the_game_reads(string culture)
     {
+        using var underCulture = new CultureScope(culture);
         using var game = new GameFolder();
         var meta = GameMetaLoader.Instance;
         Assert.False(meta.Initialized);
@@ -22,7 +25,7 @@ public sealed class GameMetaLoaderTests
         {
             Assert.InRange(global.getValueByGlobalKey(key), 1, 1000);
         }
-        Assert.InRange(global.getFloatValueByGlobalKey(GlobalConfig.comboTime), 0.5f, 5f);
+        Assert.Equal(1.5f, global.getFloatValueByGlobalKey(GlobalConfig.comboTime));
         foreach (var key in new[] { GlobalConfig.toRandomCoinTimeRange, GlobalConfig.toRandomCoinRange, GlobalConfig.score_segment })
         {
             var list = global.getListIntByGlobalKey(key)!;

@@ -109,7 +109,11 @@ public sealed class UserInfoTests : IDisposable
     [InlineData(10000, "10000")]
     [InlineData(10001, "10.0K")]
     [InlineData(123456, "123.5K")]
-    public void Coin_text(int coins, string text) => Assert.Equal(text, UserInfo.GetCoinDesc(coins));
+    public void Coin_text(int coins, string text)
+    {
+        using var german = new CultureScope("de-DE");
+        Assert.Equal(text, UserInfo.GetCoinDesc(coins));
+    }
 
     [Fact]
     public void Stock_items_coins_and_the_board_limit()

@@ -5,7 +5,6 @@ namespace Selvo.Player;
 public sealed class UserSettingTests : IDisposable
 {
     private readonly GameFolder game = new(shippedTables: false);
-    private readonly List<bool> applied = [];
 
     public UserSettingTests()
     {
@@ -18,7 +17,6 @@ public sealed class UserSettingTests : IDisposable
             ]}
             """);
         GameMetaLoader.Instance.init();
-        ProfileLinks.Instance.applySoundEnabled = applied.Add;
         UserInfo.Instance.init();
         UserSetting.Instance.init();
     }
@@ -26,15 +24,19 @@ public sealed class UserSettingTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Sound_starts_on_and_each_change_reaches_the_audio_at_once()
+    public void Sound_starts_on_with_the_music_and_off_silences_it()
     {
         var setting = UserSetting.Instance;
         Assert.True(setting.IsSoundEnabled);
         Assert.True(setting.IsVibrateEnabled);
+        var audio = GameCore.AudioManager.Instance;
+        Assert.Equal(GameCore.GlobalAssetName.g_Audio_BGM, audio.CurBgmPath);
         setting.IsSoundEnabled = !setting.IsSoundEnabled;
+        Assert.Null(audio.Bgm);
+        Assert.Null(audio.playSound(GameCore.GlobalAssetName.g_Audio_BGM));
         setting.IsSoundEnabled = !setting.IsSoundEnabled;
+        Assert.True(setting.IsSoundEnabled);
         setting.isVibrateEnabled = !setting.isVibrateEnabled;
-        Assert.Equal([true, false, true], applied);
         Assert.False(setting.IsVibrateEnabled);
     }
 

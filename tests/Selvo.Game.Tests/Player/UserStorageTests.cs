@@ -1,4 +1,3 @@
-using System.Globalization;
 using Selvo.GameCore;
 using Selvo.GamePlay;
 using Selvo.Meta;
@@ -69,20 +68,7 @@ public sealed class UserStorageTests : IDisposable
     [InlineData("de-DE")]
     public void A_saved_profile_reads_back_whole(string culture)
     {
-        var previous = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        try
-        {
-            SaveAndReload();
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = previous;
-        }
-    }
-
-    private void SaveAndReload()
-    {
+        using var underCulture = new CultureScope(culture);
         var user = UserInfo.Instance;
         (user.coin, user.playerLevel, user.bestScore, user.gameLevel) = (1234, 4, 9876, 7);
         (user.boughtCarIdList, user.boughtSceneIdList, user.CarId, user.SceneId) = ([1, 3], [1, 2, 5], 3, 5);

@@ -38,9 +38,12 @@ public abstract class PanelMediator<TPanel, TProxy> : Mediator where TPanel : Ba
     public sealed override void HandleNotification(INotification notification)
     {
         var type = notification.Type;
-        if (type != MVCNotificationTypeEnum.global && type != panel?.panelVO?.mediatorId) return;
+        if (!acceptsEveryAddress && type != MVCNotificationTypeEnum.global && type != panel?.panelVO?.mediatorId) return;
         handle(notification);
     }
+
+    /// <summary>True for a panel that serves the whole game, whatever address a notification carries.</summary>
+    protected virtual bool acceptsEveryAddress => false;
 
     /// <summary>The family's click names and the broadcasts it needs.</summary>
     protected abstract IEnumerable<string> interests();

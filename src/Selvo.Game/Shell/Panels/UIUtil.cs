@@ -6,7 +6,7 @@ using Selvo.Widgets.Interaction;
 namespace Selvo.Shell;
 
 /// <summary>Creation of descriptors, views, proxies, mediators and list items by class name, and small UI steps.</summary>
-public static class UIUtil
+public static partial class UIUtil
 {
     public static BasePanelVO? createPanelVODynamically(string className) => ClassTable.Create<BasePanelVO>(className);
 
