@@ -110,15 +110,22 @@ public class VirtualFileManager : BaseManager
         return "";
     }
 
-    /// <summary>Writes the current table into the cache folder under the name the package's fingerprint gives.</summary>
-    public void WriteFilesJson()
+    /// <summary>
+    /// Writes the current table, indented, into the cache folder under the name the package's fingerprint gives;
+    /// false when there is no cache folder or the write fails.
+    /// </summary>
+    public bool WriteFilesJson()
     {
+        if (cachePath.Length == 0) return false;
         var config = new VirtualFileTableConfig();
         foreach (var f in virtualTable.Values)
             config.AddVirtualFileEntry(f.Path, f.Category, f.Resolution, f.Language, f.Filename, f.Size, f.Hash, f.Md5);
-        var fingerprint = SearchFile(FingerprintFile);
-        var md5 = fingerprint.Length > 0 ? ReadFingerPrint(fingerprint).md5.Trim() : "";
-        FileUtility.WriteTextToFile(Selvo.Json.JsonMapper.ToJson(config, indented: true), FileUtility.PathCombine(cachePath, "file." + md5 + ".json"));
+        // The package's root is where a phone's asset folder would be, so the fingerprint is read from there.
+        var found = SearchFile(FingerprintFile);
+        var fingerprint = found.Length > 0 ? found : FingerprintFile;
+        var md5 = FileUtility.IsFileExist(fingerprint) ? ReadFingerPrint(fingerprint).md5.Trim() : "";
+        var target = FileUtility.PathCombine(cachePath, "file." + md5 + ".json");
+        return FileUtility.WriteTextToFile(Selvo.Json.JsonMapper.ToJson(config, indented: true), target);
     }
 
     /// <summary>The fingerprint; an unreadable one is logged and names no table, so the table stays empty.</summary>
