@@ -117,6 +117,42 @@ public sealed class LookTests
         Assert.True(IsNear(Pixel(first, 20, 20), 0xFF6E6256, 60), "the background darkens the screen");
     }
 
+    [Fact]
+    public void Particles_keep_just_in_front_of_their_widget_once_it_is_drawn()
+    {
+        using var game = Start();
+        UIParticleSort? sort = null;
+        Drawing.Effects.ParticleSystem? particles = null;
+        game.Inside(() =>
+        {
+            var panel = Place(GlobalAssetName.g_UI_LightTipPanel_LightTipPanel, Vector3.Zero);
+            var glow = new SceneObject("glow", panel.Transform) { Layer = 5 };
+            particles = glow.AddComponent<Drawing.Effects.ParticleSystem>();
+            sort = glow.AddComponent<UIParticleSort>();
+            sort.widgetInFrontOfMe = panel.Transform.Find("go_lightTip")!.Find("tex")!.SceneObject.GetComponent<AtlasSprite>();
+            panel.Transform.Find("go_lightTip")!.SceneObject.SetActive(true);
+        });
+        game.Step();
+        Assert.Equal(3000, particles!.RenderQueue);
+        game.Render().Dispose();
+        game.Step();
+        game.Inside(() => Assert.Equal(sort!.widgetInFrontOfMe!.DrawCall!.RenderQueue + 1, particles.RenderQueue));
+        Assert.Equal([particles, particles], sort!.renderers);
+    }
+
+    [Fact]
+    public void The_panel_mask_is_a_full_screen_sprite_that_takes_clicks()
+    {
+        using var game = Start();
+        game.Inside(() =>
+        {
+            var mask = Place(GlobalAssetName.g_Common_UI_BasePanelMask, Vector3.Zero);
+            Assert.Equal("mask", mask.GetComponent<AtlasSprite>()!.SpriteName);
+            Assert.NotNull(mask.GetComponent<Widgets.Interaction.WidgetCollider>());
+            Assert.False(mask.GetComponent<UIMorvaneButton>()!.playSound);
+        });
+    }
+
     private static bool InitSkeleton(LoadingPanel panel)
     {
         panel.skel_nowloading!.Initialize();
