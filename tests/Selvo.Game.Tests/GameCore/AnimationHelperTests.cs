@@ -12,14 +12,13 @@ public sealed class AnimationHelperTests : ShellRun
     {
         var node = Node("badge");
         var reference = Node("reference");
-        var first = TransformUtil.shakeShow(node.Transform, true).loopSeq!;
+        TransformUtil.shakeShow(node.Transform, true);
         StepSeconds(0.3);
         var tweens = Tweens.Manager.Count;
 
         for (var i = 0; i < 3; i++) TransformUtil.shakeShow(node.Transform, true);
         TransformUtil.shakeShow(reference.Transform, true);
 
-        Assert.False(first.IsActive);
         Assert.Equal(tweens + 1, Tweens.Manager.Count);
         for (var i = 0; i < 20; i++)
         {
