@@ -5,7 +5,7 @@ using Selvo.Widgets;
 
 namespace Selvo.GameCore;
 
-public sealed class AnimationHelperTests : ShellRun
+public sealed class TransformAnimationTests : ShellRun
 {
     [Fact]
     public void A_looping_wiggle_asked_for_again_replaces_the_running_one()
