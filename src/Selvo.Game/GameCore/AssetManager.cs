@@ -33,8 +33,6 @@ public partial class AssetManager : BaseManager
     public override bool Init(GameEngine engine)
     {
         if (!base.Init(engine)) return false;
-        // Skeleton files are decoded only by programs that show skeletons, and the game does.
-        SkeletonDataAsset.Register();
         InitAssetBundleConfig();
         return true;
     }

@@ -19,14 +19,16 @@ public class VirtualFileManager : BaseManager
     private readonly string writablePath;
     private readonly Dictionary<string, VirtualFile> virtualTable = new(StringComparer.Ordinal);
 
+    /// <summary>A run without a data folder (a test's) has no writable folders: their paths stay empty.</summary>
     public VirtualFileManager()
     {
-        writablePath = FileUtility.GetFullPath(Run.Current.DataFolder);
-        cachePath = FileUtility.PathCombine(writablePath, "Caches");
-        userDataPath = FileUtility.PathCombine(writablePath, "Data");
-        errorLogPath = FileUtility.PathCombine(writablePath, "Error");
-        statsLogPath = FileUtility.PathCombine(writablePath, "Stats");
-        tempPath = FileUtility.GetFullPath(Path.Combine(Path.GetTempPath(), "Selvo"));
+        var data = Run.Current.DataFolder;
+        writablePath = data.Length == 0 ? "" : FileUtility.GetFullPath(data);
+        cachePath = Under("Caches");
+        userDataPath = Under("Data");
+        errorLogPath = Under("Error");
+        statsLogPath = Under("Stats");
+        tempPath = data.Length == 0 ? "" : FileUtility.GetFullPath(Path.Combine(Path.GetTempPath(), "Selvo"));
     }
 
     public virtual string AssetPath => assetPath;
@@ -45,7 +47,7 @@ public class VirtualFileManager : BaseManager
     {
         if (!base.Init(engine)) return false;
         foreach (var folder in new[] { cachePath, tempPath, userDataPath, errorLogPath, statsLogPath, writablePath })
-            FileUtility.CreateDirectory(folder);
+            if (folder.Length > 0) FileUtility.CreateDirectory(folder);
         if (!FileUtility.IsFileExist(FingerprintFile))
         {
             Run.Current.Log.Error("fingerprint doesnt exist");
@@ -101,21 +103,29 @@ public class VirtualFileManager : BaseManager
         var real = virtualTable.TryGetValue(path, out var file) ? file.RealPath : path;
         foreach (var root in new[] { cachePath, assetPath })
         {
+            if (root.Length == 0) continue;
             var candidate = FileUtility.PathCombine(root, real);
             if (Selvo.Content.PackagePath.IsSafe(candidate) && FileUtility.IsFileExist(candidate)) return candidate;
         }
         return "";
     }
 
-    /// <summary>Writes the current table into the cache folder under the name the package's fingerprint gives.</summary>
-    public void WriteFilesJson()
+    /// <summary>
+    /// Writes the current table, indented, into the cache folder under the name the package's fingerprint gives;
+    /// false when there is no cache folder or the write fails.
+    /// </summary>
+    public bool WriteFilesJson()
     {
+        if (cachePath.Length == 0) return false;
         var config = new VirtualFileTableConfig();
         foreach (var f in virtualTable.Values)
             config.AddVirtualFileEntry(f.Path, f.Category, f.Resolution, f.Language, f.Filename, f.Size, f.Hash, f.Md5);
-        var fingerprint = SearchFile(FingerprintFile);
-        var md5 = fingerprint.Length > 0 ? ReadFingerPrint(fingerprint).md5.Trim() : "";
-        FileUtility.WriteTextToFile(Selvo.Json.JsonMapper.ToJson(config, indented: true), FileUtility.PathCombine(cachePath, "file." + md5 + ".json"));
+        // The package's root is where a phone's asset folder would be, so the fingerprint is read from there.
+        var found = SearchFile(FingerprintFile);
+        var fingerprint = found.Length > 0 ? found : FingerprintFile;
+        var md5 = FileUtility.IsFileExist(fingerprint) ? ReadFingerPrint(fingerprint).md5.Trim() : "";
+        var target = FileUtility.PathCombine(cachePath, "file." + md5 + ".json");
+        return FileUtility.WriteTextToFile(Selvo.Json.JsonMapper.ToJson(config, indented: true), target);
     }
 
     /// <summary>The fingerprint; an unreadable one is logged and names no table, so the table stays empty.</summary>
@@ -131,6 +141,8 @@ public class VirtualFileManager : BaseManager
             return new FingerPrint();
         }
     }
+
+    private string Under(string folder) => writablePath.Length == 0 ? "" : FileUtility.PathCombine(writablePath, folder);
 
     private static bool Matches(string groupValue, string engineValue) => string.IsNullOrEmpty(groupValue) || groupValue == engineValue;
 }

@@ -14,9 +14,6 @@ public sealed class ProfileLinks
 
     public static ProfileLinks Instance => instance.Value;
 
-    /// <summary>Whether the start-up sequence has begun the game; nothing is saved before.</summary>
-    public Func<bool> gameStarted = static () => false;
-
     /// <summary>The points for merging two cars of a number; none until the number ladder exists.</summary>
     public Func<int, int>? scoreByCarNumber;
 

@@ -48,7 +48,9 @@ public sealed partial class UserInfo
     public bool IsOpenDanMu;
     public int MergeBearNeedCount;
 
-    private UserInfo() => PlayerLinks.Instance.carId = () => CarId;
+    private UserInfo()
+    {
+    }
 
     public static UserInfo Instance => instance.Value;
 
@@ -113,6 +115,7 @@ public sealed partial class UserInfo
         initBoughtCarIdList();
         initBoughtSceneIdList();
         initRedPacketCoin();
+        PlayerLinks.Instance.carId = () => CarId;
     }
 
     public void initRedPacketCoin() => redPackCoin = ZERoroRez.Instance.getCashAmount() ?? "";

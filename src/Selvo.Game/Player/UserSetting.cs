@@ -11,7 +11,9 @@ public sealed class UserSetting
     public bool isSoundEnabled;
     public bool isVibrateEnabled;
 
-    private UserSetting() => PlayerLinks.Instance.isSoundEnabled = () => isSoundEnabled;
+    private UserSetting()
+    {
+    }
 
     public static UserSetting Instance => instance.Value;
 
@@ -33,6 +35,7 @@ public sealed class UserSetting
     /// <summary>Loads both switches; after the profile and before the business layer.</summary>
     public void init()
     {
+        PlayerLinks.Instance.isSoundEnabled = () => isSoundEnabled;
         IsSoundEnabled = UserStorage.Instance.isSoundEnabled();
         isVibrateEnabled = UserStorage.Instance.isVibrateEnabled();
     }

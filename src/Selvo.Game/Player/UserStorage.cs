@@ -81,7 +81,7 @@ public sealed partial class UserStorage
     /// </summary>
     public void saveAll()
     {
-        if (!ProfileLinks.Instance.gameStarted()) return;
+        if (!Selvo.Shell.GameInitializer.Instance.GameStarted) return;
         var user = UserInfo.Instance;
         var store = Store;
         store.SetInt(Keys.Coin, user.coin);

@@ -9,7 +9,8 @@ public sealed class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        package.Bundle("audio", [], Wave("audio/click", 2f), Wave("audio/BGM", 10f), Wave("audio/bgm01", 10f), Wave("audio/short", 0.05f));
+        package.Bundle("audio", [], Wave("audio/click", 2f), Wave("audio/BGM", 10f), Wave("audio/bgm01", 10f), Wave("audio/short", 0.05f),
+            Wave("audio/car_merge_blast_01", 0.1f), Wave("audio/car_merge_blast_02", 0.1f), Wave("audio/car_merge_blast_03", 0.1f));
         package.Seal();
         package.Start();
         _ = new SceneObject(AudioManager.AudioRootName);
@@ -147,5 +148,19 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(0.2f, next.Volume, 3);
         package.Step(20);
         Assert.Equal(0.5f, next.Volume, 3);
+    }
+
+    [Fact]
+    public void A_merge_plays_one_of_the_three_pops_at_random()
+    {
+        var heard = new HashSet<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            UserSound.Instance.playMergeBlast();
+            heard.UnionWith(Audio.WaitingSounds.Select(static s => s.SoundPath));
+            package.Step();
+        }
+        Assert.Equal(["audio/car_merge_blast_01", "audio/car_merge_blast_02", "audio/car_merge_blast_03"], heard.Order());
+        Assert.Empty(package.Faults);
     }
 }

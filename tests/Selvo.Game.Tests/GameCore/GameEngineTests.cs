@@ -91,6 +91,21 @@ public sealed class GameEngineTests
         Assert.Equal(4, windowEnds);
     }
 
+    [Fact]
+    public void A_run_without_data_folder_or_package_starts_with_nothing_writable_and_empty_tables()
+    {
+        using var run = new Run(new RunOptions { DataFolder = "", Seed = 1 });
+        using var scope = run.Enter();
+        var errors = new List<string>();
+        run.Log.Written += (level, message) => errors.Add(message);
+
+        Assert.True(GameEngine.Instance.Init(null, null));
+        Assert.Equal("", GameEngine.Instance.FileManager!.WritablePath);
+        Assert.Equal("", GameEngine.Instance.FileManager.SearchFile("fingerprint.json"));
+        Assert.Null(GameEngine.Instance.AssetManager!.GarbageCollect(null));
+        Assert.Equal(["fingerprint doesnt exist", "AssetBundle config assetbundles/asset.json not found"], errors);
+    }
+
     private static IEnumerator<object?> Routine()
     {
         yield return null;

@@ -48,6 +48,44 @@ public sealed class VirtualFileTests
     }
 
     [Fact]
+    public void The_table_written_back_lists_the_same_files_under_the_fingerprints_name()
+    {
+        using var package = new GamePackage();
+        package.Bundle("ui", [], GamePackage.Text("texture/ui/a", "a"));
+        package.Seal("{\"path\":\"data\",\"category\":\"text\",\"resolution\":\"\",\"language\":\"zh_CN\",\"file\":[{\"filename\":\"a.json\",\"size\":5,\"md5\":\"e1\"}]}");
+        var files = package.Start().FileManager!;
+        Assert.True(files.WriteFilesJson());
+
+        var name = Path.GetFileName(Directory.GetFiles(package.Root, "file.*.json").Single());
+        var written = VirtualFileTableConfig.CreateFromContent(File.ReadAllText(Path.Combine(files.CachePath, name)));
+        var copy = new VirtualFileManager();
+        copy.Init(GameEngine.Instance);
+        copy.ClearTable();
+        copy.LoadVirtualTable(written);
+        Assert.Equal(files.Count, copy.Count);
+        Assert.Equal("data/zh_CN/a.e1.json", copy.GetRealPathByVirtualName("text/a.json"));
+        Assert.Equal(5, copy.GetVirtualFileByVirtualName("text/a.json")!.Size);
+        Assert.Equal(files.GetRealPathByVirtualName("assetbundles/ui.ab"), copy.GetRealPathByVirtualName("assetbundles/ui.ab"));
+    }
+
+    [Fact]
+    public void The_build_layout_splits_a_path_into_group_variants_and_name_and_ignores_by_pattern()
+    {
+        var layout = new VirtualFileLayoutConfig
+        {
+            resolutionSupport = ["hd", "sd"],
+            languageSupport = ["zh_CN"],
+            layout = [new Path2Category { path = "res/ui", category = "ui" }, new Path2Category { path = "res", category = "misc" }],
+            ignore = [@"\.meta$"],
+        };
+        Assert.Equal(("res/ui", "ui", "hd", "zh_CN", "a.png"), layout.ParseAttributes("res/ui/hd/zh_CN/a.png"));
+        Assert.Equal(("res", "misc", "", "", "b.txt"), layout.ParseAttributes("res/b.txt"));
+        Assert.Equal(("", "", "", "", "other/c"), layout.ParseAttributes("other/c"));
+        Assert.True(layout.IsIgnored("res/a.png.meta"));
+        Assert.False(layout.IsIgnored("res/a.png"));
+    }
+
+    [Fact]
     public void A_package_without_fingerprint_starts_with_empty_tables_and_reports_each_lookup()
     {
         using var package = new GamePackage();

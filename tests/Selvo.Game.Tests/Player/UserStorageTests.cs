@@ -24,7 +24,7 @@ public sealed class UserStorageTests : IDisposable
 
     private static void Start(FakeBoard? board = null)
     {
-        ProfileLinks.Instance.gameStarted = () => true;
+        Selvo.Shell.GameInitializer.Instance.GameStarted = true;
         ProfileLinks.Instance.board = board;
     }
 
