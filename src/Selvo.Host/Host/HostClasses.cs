@@ -27,7 +27,7 @@ internal abstract class StandInClass(StandInHost host, string className) : IHost
 
     protected static bool Bool(object?[] args, int index) => index < args.Length && args[index] is true;
 
-    protected static string Json(JsonNode node) => node.ToJsonString();
+    protected static string Json(JsonNode node) => node.ToJsonString(HostOutbox.Relaxed);
 
     internal sealed record Answered(object? Value);
 }

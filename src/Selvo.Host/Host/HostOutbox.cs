@@ -15,7 +15,7 @@ public sealed class HostOutbox : IDisposable
     public const string Receiver = "PVSdkCallback";
     public const string Method = "callback";
 
-    private static readonly JsonSerializerOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    internal static readonly JsonSerializerOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Queue<string> pending = new();
     private readonly HostBridge bridge;
