@@ -58,32 +58,30 @@ public static class TransformUtil
     }
 
     /// <summary>
-    /// The attention wiggle on the node's animation component. A looping wiggle replaces the node's previous endless
-    /// one, so asking again never stacks wiggles; <see cref="UICommonAnimation.KillAnim"/> stops it.
+    /// The attention wiggle on the node's animation component. A looping wiggle replaces the node's previous one, so
+    /// asking again never stacks wiggles; <see cref="UICommonAnimation.KillAnim"/> stops it.
     /// </summary>
     public static UICommonAnimation shakeShow(Transform transform, bool isLoop)
     {
         var anim = UIUtil.addUICommonAnim(transform.SceneObject)!;
         transform.EulerAngles = transform.EulerAngles with { Z = WiggleRest };
-        if (isLoop) anim.loopSeq?.Kill();
         anim.SeqStart();
         anim.RotateZ(10.75886f, 0.116f).RotateZ(-9.241142f, 0.216f).RotateZ(WiggleRest, 0.116f)
             .RotateZ(10.75886f, 0.1f).RotateZ(-9.241142f, 0.233f).RotateZ(WiggleRest, 0.116f)
             .AppendInterval(0.433f);
-        if (isLoop) anim.loopSeq = anim.SeqEndWithLoop(-1, LoopType.Restart);
+        if (isLoop) anim.SeqEndReplacingLoop(nameof(shakeShow));
         else anim.SeqEnd();
         return anim;
     }
 
-    /// <summary>An endless fade out and in, replacing the node's previous endless animation.</summary>
+    /// <summary>An endless fade out and in, replacing the node's previous one.</summary>
     public static UICommonAnimation fadeLoop(Transform transform, float duration)
     {
         var anim = UIUtil.addUICommonAnim(transform.SceneObject)!;
         anim.widget ??= transform.SceneObject.GetComponent<Widget>();
-        anim.loopSeq?.Kill();
         anim.SeqStart();
         anim.Fade(0, duration).Fade(1, duration);
-        anim.loopSeq = anim.SeqEndWithLoop(-1, LoopType.Restart);
+        anim.SeqEndReplacingLoop(nameof(fadeLoop));
         return anim;
     }
 

@@ -1,5 +1,6 @@
 using Selvo.Scene;
 using Selvo.Tweening;
+using Selvo.Widgets;
 
 namespace Selvo.Shell;
 
@@ -77,6 +78,23 @@ public sealed class AnimationTests : ShellRun
             Assert.Equal(1, obj.Transform.LocalScale.Y, 3);
             obj.SetActive(false);
         }
+    }
+
+    [Fact]
+    public void The_hide_preset_squashes_fades_and_hides_then_puts_scale_and_alpha_back()
+    {
+        var obj = Node("popup");
+        var sprite = obj.AddComponent<AtlasSprite>();
+        sprite.Alpha = 0.8f;
+        obj.Transform.LocalScale = new Vector3(2);
+        var anim = obj.AddComponent<UICommonAnimation>();
+        anim.PlayHide();
+        StepSeconds(0.1);
+        Assert.True(obj.Transform.LocalScale.Y > 2.5f);
+        StepSeconds(0.4);
+        Assert.False(obj.ActiveSelf);
+        Assert.Equal(new Vector3(2), obj.Transform.LocalScale);
+        Assert.Equal(0.8f, sprite.Alpha, 3);
     }
 
     [Fact]

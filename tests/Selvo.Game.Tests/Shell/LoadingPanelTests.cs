@@ -25,12 +25,14 @@ public sealed class LoadingPanelTests : ShellRun
     [Fact]
     public void A_key_is_held_until_released_as_often_as_it_was_taken()
     {
+        Assert.False(ShortcutUtil.isLockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM));
+        GameInitializer.Instance.loadingPanelMediatorId = panel.panelVO!.mediatorId;
         ShortcutUtil.lockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM);
         ShortcutUtil.lockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM);
         ShortcutUtil.unlockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM);
-        Assert.True(proxy.isLockScreenByLockEnum(LockScreenEnum.LOCK_PANEL_FADE_ANIM));
+        Assert.True(ShortcutUtil.isLockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM));
         ShortcutUtil.unlockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM);
-        Assert.False(proxy.isLockScreenByLockEnum(LockScreenEnum.LOCK_PANEL_FADE_ANIM));
+        Assert.False(ShortcutUtil.isLockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM));
         Assert.False(proxy.isLockScreen());
         Assert.Empty(proxy.lockScreenMap);
     }

@@ -22,6 +22,9 @@ public sealed partial class UICommonAnimation : Component
 
     private SequenceBuilder? builder;
 
+    /// <summary>Endless loops that outlive disabling, one of each kind, such as the attention wiggle.</summary>
+    private readonly Dictionary<string, Sequence> endless = [];
+
     /// <summary>The endless blink, when one runs.</summary>
     public Sequence? loopSeq;
 
@@ -73,6 +76,18 @@ public sealed partial class UICommonAnimation : Component
     public Sequence SeqEndWithLoop(int loop, LoopType loopType) => Builder.SeqEndWithLoop(loop, loopType);
 
     public Sequence GetCurrentSeq() => Builder.GetCurrentSeq();
+
+    /// <summary>
+    /// Closes the open group as an endless loop of its own that replaces the running loop of the same kind, so
+    /// asking again never stacks loops. <see cref="KillAnim"/> stops every such loop.
+    /// </summary>
+    public Sequence SeqEndReplacingLoop(string kind)
+    {
+        if (endless.Remove(kind, out var running)) running.Kill();
+        var loop = Builder.SeqEndWithLoop(-1, LoopType.Restart);
+        endless[kind] = loop;
+        return loop;
+    }
 
     public UICommonAnimation MoveX(float x, float duration) => Step(Transform.MoveX(x, duration));
 
@@ -177,11 +192,13 @@ public sealed partial class UICommonAnimation : Component
         return this;
     }
 
-    /// <summary>Kills the blink and the chain being built.</summary>
+    /// <summary>Kills the blink, the endless loops and the chain being built.</summary>
     public void KillAnim()
     {
         loopSeq?.Kill();
         loopSeq = null;
+        foreach (var loop in endless.Values) loop.Kill();
+        endless.Clear();
         ClearStackSequence();
     }
 

@@ -5,21 +5,20 @@ using Selvo.Widgets;
 
 namespace Selvo.GameCore;
 
-public sealed class AnimationHelperTests : ShellRun
+public sealed class TransformAnimationTests : ShellRun
 {
     [Fact]
     public void A_looping_wiggle_asked_for_again_replaces_the_running_one()
     {
         var node = Node("badge");
         var reference = Node("reference");
-        var first = TransformUtil.shakeShow(node.Transform, true).loopSeq!;
+        TransformUtil.shakeShow(node.Transform, true);
         StepSeconds(0.3);
         var tweens = Tweens.Manager.Count;
 
         for (var i = 0; i < 3; i++) TransformUtil.shakeShow(node.Transform, true);
         TransformUtil.shakeShow(reference.Transform, true);
 
-        Assert.False(first.IsActive);
         Assert.Equal(tweens + 1, Tweens.Manager.Count);
         for (var i = 0; i < 20; i++)
         {
