@@ -13,12 +13,12 @@ namespace Selvo.Host;
 /// </summary>
 internal sealed partial class HostPageView : IDisposable
 {
-    public const string ObjectName = "HostPage";
+    public const string ObjectName = HostPages.ObjectName;
 
     /// <summary>Above every panel of the game.</summary>
     public const int PanelDepth = 10000;
 
-    public const string PlayMoneyLine = "练习币，仅供娱乐，不可兑现，不连接任何网络";
+    public const string PlayMoneyLine = HostPages.PlayMoneyLine;
 
     private const uint Ink = 0xFF4A2A2B;
     private const uint Cream = 0xFFFFF6E0;

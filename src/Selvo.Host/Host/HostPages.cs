@@ -20,6 +20,12 @@ public enum HostPage
 /// </summary>
 public sealed class HostPages
 {
+    /// <summary>The scene object of the page on screen, under the scene's widget root.</summary>
+    public const string ObjectName = "HostPage";
+
+    /// <summary>The line every page shows.</summary>
+    public const string PlayMoneyLine = "练习币，仅供娱乐，不可兑现，不连接任何网络";
+
     private readonly StandInHost host;
     private readonly Run run;
     private readonly Queue<(HostPage Page, Action<bool>? Done)> waiting = new();

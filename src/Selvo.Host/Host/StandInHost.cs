@@ -16,6 +16,8 @@ public sealed partial class StandInHost : IDisposable
     public const string ZERoroRezClass = "com.pelvar.android.pvbusi.ZERoroRez";
     public const string PVAdSdkClass = "com.pelvar.android.pvbusi.PVAdSdk";
 
+    private static readonly RunValue<StandInHost?> installed = new(null);
+
     private readonly Run run;
     private readonly string? ledgerPath;
 
@@ -39,6 +41,9 @@ public sealed partial class StandInHost : IDisposable
 
     public HostPages Pages { get; }
 
+    /// <summary>The stand-in installed in the current run, or none.</summary>
+    public static StandInHost? Current => installed.Value;
+
     /// <summary>Registers the stand-in for the three host classes on the run's bridge, with the content's configuration.</summary>
     public static StandInHost Install(Run run) => Install(run, null);
 
@@ -46,6 +51,7 @@ public sealed partial class StandInHost : IDisposable
     {
         using var scope = run.Enter();
         var host = new StandInHost(run, config ?? HostConfig.Load());
+        installed.Value = host;
         var bridge = run.Service<HostBridge>();
         bridge.Register(PVSdkClass, new PVSdkStandIn(host));
         bridge.Register(ZERoroRezClass, new ZERoroRezStandIn(host));
