@@ -82,12 +82,11 @@ internal sealed partial class HostPageView
             var caption = StandInHost.Yuan(tier.fen) + " 元   剩 " + left.ToString(CultureInfo.InvariantCulture) + " 次";
             Text(row, "label", caption, 40, Ink, new Vector3(-130, 0, 0), 480, false);
             var id = tier.id;
-            var press = Press(row, "btn_withdraw", "提现", new Vector3(250, 0, 0), () =>
+            Press(row, "btn_withdraw", "提现", new Vector3(270, 0, 0), () =>
             {
                 host.Withdraw(id);
                 pages.Refresh();
-            });
-            press.Transform.LocalScale = new Vector3(0.42f, 0.7f, 1f);
+            }, width: 220, height: 96);
             y -= 130;
         }
         Text(content!, "records_title", "提现记录", 40, Ink, new Vector3(0, y - 10, 0), 820, false);

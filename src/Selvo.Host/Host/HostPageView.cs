@@ -117,16 +117,17 @@ internal sealed partial class HostPageView : IDisposable
     }
 
     /// <summary>A pill button with its caption; the click runs <paramref name="action"/>.</summary>
-    private SceneObject Press(SceneObject parent, string name, string caption, Vector3 position, Action action, bool quiet = false)
+    private static SceneObject Press(SceneObject parent, string name, string caption, Vector3 position, Action action, bool quiet = false,
+        int width = 560, int height = 150)
     {
-        var sprite = Sprite(parent, name, quiet ? "Host/button_quiet" : "Host/button", 560, 150, position, 3);
+        var sprite = Sprite(parent, name, quiet ? "Host/button_quiet" : "Host/button", width, height, position, 3);
         var obj = sprite.SceneObject;
         obj.AddComponent<WidgetCollider>();
         var button = obj.AddComponent<Button>();
         button.Target = sprite;
         button.UpdatesColor = false;
         button.OnClick.Add(action);
-        var label = Text(obj, "label", caption, 52, Cream, new Vector3(0, 6, 0), 500, true);
+        var label = Text(obj, "label", caption, height * 52 / 150, Cream, new Vector3(0, height / 25f, 0), width - 60, true);
         label.Depth = 6;
         return obj;
     }

@@ -26,6 +26,7 @@ public sealed partial class StandInHost
     private double? lastOfferAt;
     private double countdownFrom;
     private int mergesSinceOffer;
+    private bool newbiePhaseEndedNow;
 
     /// <summary>The id of the offer the game has on screen, or none.</summary>
     public int? OpenOffer => openOffer;
@@ -125,7 +126,8 @@ public sealed partial class StandInHost
             return;
         }
         Ledger.newbiePhaseDone = true;
-        if (!MakeOffer(SourceNewbie, Config.newbieOfferFen, credited: true)) Ledger.newbiePhaseDone = false;
+        if (MakeOffer(SourceNewbie, Config.newbieOfferFen, credited: true)) newbiePhaseEndedNow = true;
+        else Ledger.newbiePhaseDone = false;
     }
 
     private bool MakeOffer(int source, long fen, bool credited)

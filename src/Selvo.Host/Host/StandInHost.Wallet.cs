@@ -13,8 +13,11 @@ public sealed partial class StandInHost
     public const string NewRewardRefusal = "新人红包已经领取过了";
     public const string CardsRefusal = "今日开红包次数已用完";
 
-    /// <summary>The newbie packet greets the start after the newbie phase, once.</summary>
-    public bool NewRewardOpen => Ledger.newbiePhaseDone && !Ledger.newRewardTaken;
+    /// <summary>
+    /// The newbie packet greets the first start after the one whose newbie phase ended, once; in the run of the
+    /// phase itself it stays off, so that the two welcomes never meet.
+    /// </summary>
+    public bool NewRewardOpen => Ledger.newbiePhaseDone && !Ledger.newRewardTaken && !newbiePhaseEndedNow;
 
     public void Withdraw(int tierId)
     {

@@ -130,7 +130,6 @@ public sealed class LedgerTests : IDisposable
     {
         host.Z("getNewRedPacketRewardConfig", 8);
         host.Z("onRedPacketClosed", host.Host.OpenOffer!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        host.Z("getNewReward");
         host.Step();
         host.Replies.Clear();
         return Ledger.PathIn(host.Folder);

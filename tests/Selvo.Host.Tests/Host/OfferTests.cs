@@ -20,6 +20,8 @@ public sealed class OfferTests : IDisposable
         Assert.Equal(50, host.Host.Ledger.balanceFen);
         host.Z("getRedPacketReward", (string)config["configId"]!, false);
         Assert.Equal(50, host.Host.Ledger.balanceFen);
+        Assert.False(Z("hasNewReward"));
+        Assert.False(Z("isNewRedOpen"));
 
         host.Restart();
         Assert.False(Z("hasNewReward"));
