@@ -66,6 +66,19 @@ public sealed class PageTests
         Assert.Equal([false], ended);
     }
 
+    [Fact]
+    public void The_game_hears_the_stand_in_through_its_callback_object()
+    {
+        using var game = GameDriver.Start();
+        game.Step(4);
+        game.Inside(() => Run.Current.Service<HostBridge>().CallStatic(StandInHost.ZERoroRezClass, "getNewRedPacketRewardConfig", 8));
+        game.Step(3);
+        Assert.Equal("0.50", game.Inside(() => Selvo.Player.UserInfo.Instance.redPackCoin));
+        game.Inside(() => StandInHost.Current!.Outbox.Send("toast", new System.Text.Json.Nodes.JsonObject { ["msg"] = "练习提示" }));
+        game.Step(8);
+        Assert.True(game.Inside(() => Visible("练习提示")));
+    }
+
     private static StandInHost HostPagesOf() => StandInHost.Current!;
 
     private static bool Visible(string text) => Run.Current.Scene.FindAll<Label>()
