@@ -13,11 +13,11 @@ public sealed class BusinessTests : IDisposable
 
     private readonly GameFolder game = new(shippedTables: false);
     private readonly Heard heard = new(GameAppNotificationEnum.FAIL_LEVEL_GIVE_UP, GameAppNotificationEnum.FAIL_LEVEL_CONTINUE, Tip,
-        N.SPAWN_CD_RED_PACKET);
+        N.SPAWN_CD_RED_PACKET, "MainPanelNotificationEnum.SHOW_HIED_AIRDROP_REDPACKET");
 
     public BusinessTests()
     {
-        game.Host.Answer("getRedCarCD", 30L).Answer("getCDRewardCD", 120L).Answer("bindAddr", true);
+        game.Host.Answer("getRedCarCD", 30L).Answer("getAirDropCD", 20L).Answer("getCDRewardCD", 120L).Answer("bindAddr", true);
         PVBusiness.Instance.Init();
         GameEngine.Instance.Facade.RegisterMediator(heard);
     }
@@ -119,9 +119,27 @@ public sealed class BusinessTests : IDisposable
         Assert.Equal(120f, heard.All.Single(n => n.Name == N.SPAWN_CD_RED_PACKET).Body);
     }
 
+    [Fact]
+    public void The_airdrop_shows_after_its_cool_down_and_its_cool_down_starts_again_12_s_later()
+    {
+        var business = PVBusiness.Instance;
+        business.AirdropRedPacketReset();
+        Step(19.9);
+        Assert.Empty(heard.All);
+        Step(0.2);
+        Assert.Equal(true, Assert.Single(heard.All).Body);
+        Assert.False(business.floatAirdropTimer!.IsPlaying);
+        Step(12.1);
+        Assert.True(business.floatAirdropTimer.IsPlaying);
+    }
+
     private void Step(double seconds)
     {
         // The entry component pumps the per-frame callbacks in the game; this run has none.
-        for (var t = 0.0; t < seconds - 1e-9; t += 0.025) FrameUpdateManager.Instance.runByType(FrameUpdateType.UPDATE, 0.025f, 0.025f);
+        for (var t = 0.0; t < seconds - 1e-9; t += 0.025)
+        {
+            game.Run.Step(0.025f);
+            FrameUpdateManager.Instance.runByType(FrameUpdateType.UPDATE, 0.025f, 0.025f);
+        }
     }
 }
