@@ -24,6 +24,12 @@ public sealed record DriverOptions
     /// <summary>What to do inside the new run before the first frame; by default the game's own boot.</summary>
     public Action<Run>? Boot { get; init; }
 
+    /// <summary>
+    /// Installs the host classes inside the new run before the boot; by default the desktop's stand-in. A test that
+    /// scripts the host itself passes its own, or one that does nothing.
+    /// </summary>
+    public Action<Run> Host { get; init; } = static run => Selvo.Host.StandInHost.Install(run);
+
     /// <summary>Fail on the first exception that the loop caught and logged.</summary>
     public bool FailOnException { get; init; } = true;
 }
@@ -75,6 +81,7 @@ public sealed class GameDriver : IDisposable
     {
         options ??= new DriverOptions();
         var driver = new GameDriver(options);
+        options.Host(driver.Run);
         using (driver.Run.Enter()) (options.Boot ?? GameBoot.Boot)(driver.Run);
         driver.Check();
         return driver;

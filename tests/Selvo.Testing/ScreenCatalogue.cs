@@ -1,3 +1,7 @@
+using Selvo.Bridge;
+using Selvo.Host;
+using Selvo.Loop;
+
 namespace Selvo.Testing;
 
 /// <summary>A screen of the game that can be reached by script and pictured.</summary>
@@ -12,5 +16,27 @@ public static class ScreenCatalogue
     public static IReadOnlyList<NamedScreen> All { get; } =
     [
         new("startup", d => d.Step(2)),
+        new("host-video", d => HostPage(d, "showAd", StandInHost.PVAdSdkClass, """{"ad_id":"100009","ad_type":"reward_video","ad_source":"100009"}""")),
+        new("host-wallet", d =>
+        {
+            d.Inside(() =>
+            {
+                StandInHost.Current!.Bind(true);
+                Run.Current.Service<HostBridge>().CallStatic(StandInHost.ZERoroRezClass, "getNewRedPacketRewardConfig", 8);
+            });
+            HostPage(d, "openWithdraw");
+        }),
+        new("host-binding", d => HostPage(d, "wxBind")),
+        new("host-daily-bonus", d => HostPage(d, "startLocalPage", StandInHost.PVSdkClass, "com.pelvar.android.sdk.DailyBonusActivity")),
+        new("host-privacy", d => HostPage(d, "openPrivacy")),
+        new("host-user-agreement", d => HostPage(d, "openUserService")),
     ];
+
+    /// <summary>Lets the game start, then asks the stand-in host for one of its pages as the game would.</summary>
+    private static void HostPage(GameDriver d, string method, string className = StandInHost.ZERoroRezClass, params object?[] args)
+    {
+        d.Step(20);
+        d.Inside(() => Run.Current.Service<HostBridge>().CallStatic(className, method, args));
+        d.Step(3);
+    }
 }

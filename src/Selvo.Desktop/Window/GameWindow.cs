@@ -58,6 +58,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             var run = new Run(new RunOptions { DataFolder = folder, LogToConsole = true, PackagePath = Selvo.Content.Package.BesideProgram });
             using var game = new GameWindow(run);
             game.Open();
+            using var host = Selvo.Host.StandInHost.Install(run);
             using (run.Enter()) bootstrap(run);
             game.Play();
             return 0;

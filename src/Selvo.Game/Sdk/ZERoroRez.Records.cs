@@ -58,4 +58,7 @@ public sealed partial class ZERoroRez
         ["type"] = type.ToString(CultureInfo.InvariantCulture),
         ["draw"] = draw ? "True" : "False",
     };
+
+    /// <summary>Whether the business layer's debug list holds the tier id.</summary>
+    public bool hasWithdraw(int id) => PVBusiness.Instance.DEBUG_WITHDRAW_ID_LIST.Contains(id);
 }

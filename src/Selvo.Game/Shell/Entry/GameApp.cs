@@ -3,6 +3,7 @@ using Selvo.Loop;
 using Selvo.Meta;
 using Selvo.Player;
 using Selvo.Scene;
+using Selvo.Sdk;
 
 namespace Selvo.Shell;
 
@@ -22,6 +23,7 @@ public sealed class GameApp : Component
         GameMetaLoader.Instance.init();
         UserInfo.Instance.init();
         UserSetting.Instance.init();
+        PVBusiness.Instance.Init();
         GameInitializer.Instance.start();
     }
 

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Selvo.Messaging;
+using Selvo.Player;
+using Selvo.Shell;
+using N = Selvo.Sdk.PVBusinessNotificationEnum;
+
+namespace Selvo.Sdk;
+
+/// <summary>Turns the business notifications for ads, analytics and load-over, and two host results, into host calls and panel actions.</summary>
+public sealed class PVBusinessMediator(string name, object? view) : Mediator(name, view)
+{
+    public const string NAME = "PVBusinessMediator";
+
+    /// <summary>The videos whose end the game acts on.</summary>
+    public const int ReplayVideo = 100011;
+    public const int ReviveVideo = 100009;
+
+    private const string FailPopupPanel = "FailPopupPanel";
+    private const string SettingPopupPanel = "SettingPopupPanel";
+    private const string NewbieRedPacketPopupPanel = "NewbieRedPacketPopupPanel";
+    private const string OpenBallRedPacketPopupPanel = "OpenBallRedPacketPopupPanel";
+
+    public override IEnumerable<string> ListNotificationInterests() =>
+    [
+        N.SHOW_FULL_VIDEO, N.SHOW_REWARD_VIDEO, N.AD_VIDEO_CD, N.AD_VIDEO_ERROR, N.AD_VIDEO_OVER, N.AD_VIDEO_PLAY,
+        N.ON_GAME_WINDOW_OPEN, N.ON_GAME_WINDOW_CLOSE, N.ON_GAME_LOAD_OVER, N.ON_EVENT, N.GET_NEW_REWARD_CALLBACK,
+        N.OPEN_BALL_RP_CALL_BACK,
+    ];
+
+    public override void HandleNotification(INotification notification)
+    {
+        var body = notification.Body;
+        switch (notification.Name)
+        {
+            case N.ON_EVENT when body is DCEventArgs e:
+                if (e.jsonData is null) PVSDK.Instance.onEvent(e.eventId);
+                else PVSDK.Instance.onEvent(e.eventId, e.jsonData);
+                break;
+            case N.SHOW_REWARD_VIDEO when body is int id: onShowRewardVideo(id); break;
+            case N.SHOW_FULL_VIDEO when body is int id: onShowFullVideo(id); break;
+            case N.ON_GAME_WINDOW_OPEN when body is int source: PVAdSdk.Instance.onGameWindowShow(source, PVAdSdk.WindowMode); break;
+            case N.ON_GAME_WINDOW_CLOSE when body is int source: PVAdSdk.Instance.onGameWindowClose(source, PVAdSdk.WindowMode); break;
+            case N.ON_GAME_LOAD_OVER: PVSDK.Instance.onGameLoadOver(); break;
+            case N.AD_VIDEO_OVER when body is int id: onVideoOver(id); break;
+            case N.AD_VIDEO_ERROR when body is int id: onVideoError(id); break;
+            case N.AD_VIDEO_CD: onVideoCD(); break;
+            case N.AD_VIDEO_PLAY: onVideoPlay(); break;
+            case N.GET_NEW_REWARD_CALLBACK:
+                Log.Info("click btn_open");
+                onRequestRedPacketCallback(body as NewRewardGotVO);
+                break;
+            case N.OPEN_BALL_RP_CALL_BACK when body is OpenBallRPCallbackVO vo:
+                Log.Info("OPEN_BALL_RP_CALL_BACK");
+                OPEN_BALL_RP_CALL_BACK(vo);
+                break;
+        }
+    }
+
+    public void onShowFullVideo(int eventId) => ShowAd(eventId, PVAdSdk.FULL_VIDEO);
+
+    public void onShowRewardVideo(int eventId) => ShowAd(eventId, PVAdSdk.REWARD_VIDEO);
+
+    public void onVideoOver(int eventId)
+    {
+        switch (eventId)
+        {
+            case ReplayVideo:
+                UserInfo.Instance.RemainFuHuoTimes = UserInfo.RunRevives;
+                ShortcutUtil.sendGlobalNotification(GameAppNotificationEnum.FAIL_LEVEL_GIVE_UP);
+                closeSettingPopup();
+                break;
+            case ReviveVideo:
+                ShortcutUtil.sendGlobalNotification(GameAppNotificationEnum.FAIL_LEVEL_CONTINUE);
+                closeFailPopup();
+                break;
+        }
+    }
+
+    public void onVideoError(int eventId)
+    {
+    }
+
+    public void onVideoCD()
+    {
+    }
+
+    public void onVideoPlay()
+    {
+    }
+
+    /// <summary>The newbie reward's result: the newbie popup closes, and a refusal shows its message.</summary>
+    public void onRequestRedPacketCallback(NewRewardGotVO? vo)
+    {
+        if (vo is null) return;
+        ClosePanel(NewbieRedPacketPopupPanel);
+        if (vo.code != 0) ShortcutUtil.ShowNormalTip(vo.msg);
+    }
+
+    /// <summary>A refused card draw closes the three-card popup and shows its message.</summary>
+    public void OPEN_BALL_RP_CALL_BACK(OpenBallRPCallbackVO vo)
+    {
+        if (vo.code == 0) return;
+        ClosePanel(OpenBallRedPacketPopupPanel);
+        ShortcutUtil.ShowNormalTip(vo.msg);
+    }
+
+    public void closeFailPopup()
+    {
+        ClosePanel(FailPopupPanel);
+        UserInfo.Instance.IsDead = false;
+    }
+
+    public void closeSettingPopup() => ClosePanel(SettingPopupPanel);
+
+    private static void ShowAd(int eventId, string type)
+        => PVAdSdk.Instance.showAd(PVAdSdk.Instance.getAdConfigJsonStr(eventId.ToString(CultureInfo.InvariantCulture), type));
+
+    /// <summary>Closes the open panel of that name; closing one that is not open closes nothing.</summary>
+    private static void ClosePanel(string panelName)
+    {
+        var panel = PanelManager.Instance.getPanel(panelName);
+        if (panel?.panelVO is { } vo && vo.panelName == panelName) ShortcutUtil.closePanel(vo.panelId);
+    }
+
+    private static Selvo.Loop.Log Log => Selvo.Loop.Run.Current.Log;
+}
