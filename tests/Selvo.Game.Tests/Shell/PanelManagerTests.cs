@@ -1,5 +1,3 @@
-using Selvo.GameCore;
-using Selvo.Scene;
 using Selvo.Testing;
 using Selvo.Widgets.Interaction;
 
@@ -7,25 +5,16 @@ namespace Selvo.Shell;
 
 public sealed class PanelManagerTests
 {
-    /// <summary>Pumps the task pool as the entry component does, without the rest of its start.</summary>
-    private sealed class Host : Component
+    /// <summary>The real start-up, up to its first two panels.</summary>
+    private static GameDriver Start()
     {
-        protected override void Update() => GameEngine.Instance.Update();
+        var game = GameDriver.Start();
+        game.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME)
+            && PanelManager.Instance.hasPanel(LoadingPanelVO.PanelName), 5, "start-up has opened its first panels");
+        return game;
     }
 
-    /// <summary>The start scene with the engine object and the application mediator, without the rest of start-up.</summary>
-    private static GameDriver Start() => GameDriver.Start(new DriverOptions
-    {
-        Boot = run =>
-        {
-            GameBoot.Boot(run);
-            using var scope = run.Enter();
-            GameEngine.Instance.Init(new SceneObject("Host").AddComponent<Host>(), null);
-            GameInitializer.Instance.initGlobalMediators();
-        },
-    });
-
-    /// <summary>Opens the light tip as an animated panel, so that closing it plays an exit animation.</summary>
+    /// <summary>Opens one more light tip as an animated panel, so that closing it plays an exit animation.</summary>
     private static LightTipPanelArguments OpenAnimated(GameDriver game)
     {
         var arguments = new LightTipPanelArguments();
@@ -35,19 +24,17 @@ public sealed class PanelManagerTests
             arguments.panelVO = descriptor;
             PanelManager.Instance.showPanel(descriptor, arguments);
         });
-        game.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the panel is open");
+        game.StepUntil(() => IsOpen(arguments.panelVO!.panelId), 5, "the panel is open");
         game.StepSeconds(0.5);
         return arguments;
     }
+
+    private static bool IsOpen(string panelId) => PanelManager.Instance.getPanel(panelId) is not null;
 
     [Fact]
     public void A_second_close_during_the_exit_animation_is_ignored_and_the_closing_panel_takes_no_clicks()
     {
         using var game = Start();
-        var loading = new LoadingPanelArguments();
-        game.Inside(() => ShortcutUtil.showPanel(loading));
-        game.StepUntil(() => PanelManager.Instance.hasPanel(LoadingPanelVO.PanelName), 5, "the loading panel is open");
-        game.Inside(() => GameInitializer.Instance.loadingPanelMediatorId = loading.panelVO!.mediatorId);
         var arguments = OpenAnimated(game);
         var closes = 0;
         arguments.closeCallback = () => closes++;
@@ -58,7 +45,7 @@ public sealed class PanelManagerTests
         game.Inside(() =>
         {
             Assert.True(ShortcutUtil.isLockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM));
-            var panel = PanelManager.Instance.getPanel(LightTipPanelArguments.PANEL_NAME)!;
+            var panel = PanelManager.Instance.getPanel(id)!;
             Assert.All(panel.resource.GetComponentsInChildren<WidgetCollider>(includeInactive: true), area => Assert.False(area.Enabled));
             ShortcutUtil.closePanel(id);
         });
@@ -67,7 +54,7 @@ public sealed class PanelManagerTests
         Assert.Equal(1, closes);
         game.Inside(() =>
         {
-            Assert.False(PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME));
+            Assert.False(IsOpen(id));
             Assert.False(ShortcutUtil.isLockScreen(LockScreenEnum.LOCK_PANEL_FADE_ANIM));
         });
     }
@@ -79,9 +66,13 @@ public sealed class PanelManagerTests
         var first = OpenAnimated(game);
         var second = OpenAnimated(game);
         Assert.NotEqual(first.panelVO!.panelId, second.panelVO!.panelId);
-        Assert.Equal(first.panelVO.panelId[..LightTipPanelArguments.PANEL_NAME.Length], second.panelVO.panelId[..LightTipPanelArguments.PANEL_NAME.Length]);
+        Assert.StartsWith(LightTipPanelArguments.PANEL_NAME, second.panelVO.panelId, StringComparison.Ordinal);
         game.Inside(() => ShortcutUtil.closePanel(first.panelVO.panelId));
         game.StepSeconds(0.5);
-        game.Inside(() => Assert.Single(PanelManager.Instance.getPanelList(LightTipPanelArguments.PANEL_NAME)));
+        game.Inside(() =>
+        {
+            Assert.False(IsOpen(first.panelVO.panelId));
+            Assert.True(IsOpen(second.panelVO.panelId));
+        });
     }
 }
