@@ -1,6 +1,7 @@
 using Selvo.Bridge;
 using Selvo.Host;
 using Selvo.Loop;
+using Selvo.Shell;
 
 namespace Selvo.Testing;
 
@@ -15,7 +16,26 @@ public static class ScreenCatalogue
 {
     public static IReadOnlyList<NamedScreen> All { get; } =
     [
-        new("startup", d => d.Step(2)),
+        // The start-up screen as the scene is built, before the entry's first frame replaces it.
+        new("startup", static _ => { }),
+        new("light-tip", d =>
+        {
+            d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
+            d.Inside(() => ShortcutUtil.ShowNormalTip("恭喜小熊软糖提现0.3元"));
+            d.Step(8);
+        }),
+        new("loading", d =>
+        {
+            d.StepUntil(() => PanelManager.Instance.hasPanel(LoadingPanelVO.PanelName), 5, "the loading panel is open");
+            // The game never shows the indicator; the picture shows what the panel holds.
+            d.Inside(() =>
+            {
+                var panel = (LoadingPanel)PanelManager.Instance.getPanel(LoadingPanelVO.PanelName)!;
+                panel.curNowLoading = true;
+                panel.doFadeNowLoading();
+            });
+            d.Step(12);
+        }),
         new("host-video", d => HostPage(d, "showAd", StandInHost.PVAdSdkClass, """{"ad_id":"100009","ad_type":"reward_video","ad_source":"100009"}""")),
         new("host-wallet", d =>
         {
