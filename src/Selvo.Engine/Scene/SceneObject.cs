@@ -33,6 +33,8 @@ public sealed class SceneObject
     /// <summary>A free text tag, as the editor allows.</summary>
     public string Tag { get; set; } = "Untagged";
 
+    public HideFlags HideFlags { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;

@@ -32,4 +32,11 @@ public static partial class SceneObjectExtension
         renderer.Sprite = Sprite.FromTexture(tex, new Vector2(0.5f, 0.5f));
         return go;
     }
+
+    /// <summary>Sets the hide flags on the object and all its descendants; nothing for none.</summary>
+    public static void SetHideFlagsRecursively(this SceneObject? go, HideFlags flags)
+    {
+        if (go is null) return;
+        foreach (var t in go.Transform.SelfAndDescendants()) t.SceneObject.HideFlags = flags;
+    }
 }

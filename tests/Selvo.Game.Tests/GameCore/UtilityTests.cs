@@ -59,5 +59,17 @@ public sealed class UtilityTests
         Assert.Equal("leaf", root.Transform.FindRecursively("leaf")!.Name);
     }
 
+    [Fact]
+    public void Hide_flags_reach_every_descendant()
+    {
+        using var run = new Run(new RunOptions { DataFolder = "" });
+        using var scope = run.Enter();
+        var root = new SceneObject("root");
+        var leaf = new SceneObject("leaf", new SceneObject("child", root.Transform).Transform);
+        root.SetHideFlagsRecursively(HideFlags.NotSaved | HideFlags.HideInTree);
+        Assert.Equal(HideFlags.NotSaved | HideFlags.HideInTree, leaf.HideFlags);
+        ((SceneObject?)null).SetHideFlagsRecursively(HideFlags.None);
+    }
+
     private sealed class Marker : Component;
 }
