@@ -41,7 +41,9 @@ public sealed class PackerTests : IDisposable
         var common = $"assetbundles/common.{files["common.ab"]}.ab";
         var ui = $"assetbundles/ui.{files["ui.ab"]}.ab";
         Assert.Equal([common, ui], entries.Keys.Order(StringComparer.Ordinal));
-        Assert.Equal(["prefab/common/badge/badge", "sprite/common/icons"], entries[common].GetProperty("asset").EnumerateArray().Select(static a => a.GetString()));
+        // An atlas is listed with each of its sprites, as the game names single sprites.
+        Assert.Equal(["prefab/common/badge/badge", "sprite/common/icons", "sprite/common/icons/panel", "sprite/common/icons/star"],
+            entries[common].GetProperty("asset").EnumerateArray().Select(static a => a.GetString()));
         Assert.Equal([common], entries[ui].GetProperty("depend").EnumerateArray().Select(static d => d.GetString()));
         Assert.Empty(entries[common].GetProperty("depend").EnumerateArray());
 
@@ -53,6 +55,7 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(("panel", "star"), (back.sprite, level.sprite));
         Assert.Same(back.atlas, level.atlas);
         var atlas = Assert.IsType<Selvo.Drawing.Atlas>(back.atlas);
+        Assert.Same(atlas, AssetRegistry.Current.BundleOf("sprite/common/icons")!.LoadAsset<Selvo.Drawing.Atlas>("sprite/common/icons/star"));
         Assert.Equal(["panel", "star"], atlas.Sprites.Select(static s => s.Name));
         Assert.True(atlas.GetSprite("panel")!.HasBorder);
 

@@ -13,6 +13,17 @@ public static class PackageWriter
 {
     public const string BundleFolder = "assetbundles";
     public const string BundleTable = "asset.json";
+
+    /// <summary>
+    /// The logical paths under which the bundle table lists an asset: its own, and for an atlas also each of its
+    /// sprites as the atlas's path, "/" and the sprite's name, since the game names single sprites that way.
+    /// </summary>
+    public static IEnumerable<string> ListedPaths(SourceAsset asset)
+    {
+        yield return asset.LogicalPath;
+        if (asset.Sprites is null) yield break;
+        foreach (var sprite in asset.Sprites) yield return asset.LogicalPath + "/" + sprite.ToLowerInvariant();
+    }
     public const string Fingerprint = "fingerprint.json";
     public const string BundleExtension = ".ab";
 
@@ -34,7 +45,7 @@ public static class PackageWriter
             realPaths[plan.Name] = realPath;
         }
         var packed = plans.Select(p => new PackedBundle(p.Name, realPaths[p.Name],
-            [.. p.Assets.Select(static a => a.LogicalPath)], [.. p.Depends.Select(d => realPaths[d])])).ToList();
+            [.. p.Assets.SelectMany(static a => ListedPaths(a))], [.. p.Depends.Select(d => realPaths[d])])).ToList();
         var table = PackageJson.Write(w => WriteBundleTable(w, packed));
         File.WriteAllBytes(Path.Combine(outputDir, BundleFolder, BundleTable), table);
         files.Add((BundleTable, table.LongLength, "", ""));

@@ -158,8 +158,26 @@ public sealed class Bundle
                 if (Decode(i) is { } asset && type.IsInstanceOfType(asset)) return i;
             }
         }
+        return FindAtlasOfSprite(name, type, decode);
+    }
+
+    /// <summary>A sprite named by its atlas's path, "/" and its own name finds the atlas that holds it.</summary>
+    private int FindAtlasOfSprite(string name, Type type, bool decode)
+    {
+        var slash = name.LastIndexOf('/');
+        if (slash <= 0) return -1;
+        var atlasPath = name[..slash];
+        for (var i = 0; i < Entries.Count; i++)
+        {
+            var entry = Entries[i];
+            if (entry.Extension != AtlasExtension || !string.Equals(entry.Path, atlasPath, StringComparison.OrdinalIgnoreCase)) continue;
+            if (!decode) return i;
+            if (Decode(i) is { } asset && type.IsInstanceOfType(asset)) return i;
+        }
         return -1;
     }
+
+    private const string AtlasExtension = ".atlas";
 
     private Asset? Decode(int index)
     {

@@ -11,10 +11,10 @@ public sealed class SoundRecipeTests
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "content", "sounds");
+            var candidate = Path.Combine(dir.FullName, "content", "assets", "audio");
             if (Directory.Exists(candidate)) return candidate;
         }
-        throw new DirectoryNotFoundException("content/sounds not found above the test's folder.");
+        throw new DirectoryNotFoundException("content/assets/audio not found above the test's folder.");
     }
 
     private static float[] Samples(byte[] wave)

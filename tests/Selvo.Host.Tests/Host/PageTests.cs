@@ -74,6 +74,7 @@ public sealed class PageTests
         game.Inside(() => Run.Current.Service<HostBridge>().CallStatic(StandInHost.ZERoroRezClass, "getNewRedPacketRewardConfig", 8));
         game.Step(3);
         Assert.Equal("0.50", game.Inside(() => Selvo.Player.UserInfo.Instance.redPackCoin));
+        game.StepUntil(() => Selvo.Shell.PanelManager.Instance.hasPanel(Selvo.Shell.LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
         game.Inside(() => StandInHost.Current!.Outbox.Send("toast", new System.Text.Json.Nodes.JsonObject { ["msg"] = "练习提示" }));
         game.Step(8);
         Assert.True(game.Inside(() => Visible("练习提示")));
