@@ -1,0 +1,86 @@
+using Selvo.Loop;
+
+namespace Selvo.Network;
+
+/// <summary>Passes requests to the online transponder. There is no offline path.</summary>
+public sealed class RpcManager
+{
+    private static readonly RunLocal<RpcManager> instance = new(() => new RpcManager());
+
+    public RpcTransponder? online;
+    public RpcTransponder? offline;
+    public RpcHandler? rpcHandler;
+
+    public static RpcManager Instance => instance.Value;
+
+    public void initOnline()
+    {
+        online = new RpcTransponder();
+        rpcHandler = RpcHandler.Instance;
+        rpcHandler.addErrorHandler(GlobalNetwork.HTTP_ERROR, handleHttpError);
+        rpcHandler.addErrorHandler(GlobalNetwork.DATA_ANALYSIS_ERROR, handleDataAnalysisError);
+        rpcHandler.addErrorHandler(-4, handleResponseError);
+        rpcHandler.addErrorHandler(-5, handleResponseCode);
+    }
+
+    public void sendOnlineRequest(string name, OnlineHttpParams requestParams, OnHttpResponse handler)
+    {
+        if (online is null) initOnline();
+        online!.call(name, requestParams, handler);
+    }
+
+    public void sendOfflineRequest()
+    {
+    }
+
+    private static bool handleHttpError(int errCode, object? extraData) => true;
+
+    private static bool handleDataAnalysisError(int errCode, object? extraData) => true;
+
+    private static bool handleResponseError(int errCode, object? extraData) => true;
+
+    private static bool handleResponseCode(int errCode, object? extraData) => true;
+}
+
+/// <summary>The answer to a request: its name, the reply (absent on a failure before sending), error type and code.</summary>
+public delegate void OnHttpResponse(string requestName, HTTPResponse? response, int errType, int errCode);
+
+/// <summary>Hands each request to a processor of its own, so that overlapping requests answer their own callers.</summary>
+public sealed class RpcTransponder
+{
+    /// <summary>The processor of the latest request.</summary>
+    public RpcProcessor? processor;
+
+    public void call(string name, OnlineHttpParams requestParams, OnHttpResponse handler)
+    {
+        processor = new RpcProcessor { rpcTransponder = this };
+        processor.initExternalParams(name, requestParams, handler);
+        doCallProcess(true);
+    }
+
+    public void doCallProcess(bool immediately) => processor?.process(immediately);
+}
+
+/// <summary>The registry of error callbacks by error type.</summary>
+public sealed class RpcHandler
+{
+    private static readonly RunLocal<RpcHandler> instance = new(() => new RpcHandler());
+
+    public readonly Dictionary<string, List<Func<int, object?, bool>>> errorDict = [];
+
+    public static RpcHandler Instance => instance.Value;
+
+    public void addErrorHandler(int errType, Func<int, object?, bool> callback)
+    {
+        var key = errType.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!errorDict.TryGetValue(key, out var list)) errorDict[key] = list = [];
+        list.Add(callback);
+    }
+
+    public bool handleError(int errType, int errCode, object? extraData)
+    {
+        if (errorDict.TryGetValue(errType.ToString(System.Globalization.CultureInfo.InvariantCulture), out var list))
+            foreach (var callback in list.ToArray()) callback(errCode, extraData);
+        return false;
+    }
+}
