@@ -18,4 +18,7 @@ public class OnlineHttpParams
     public virtual OrderedDictionary<string, string> getParamsInDict() => dict;
 
     public virtual string getUrlParameters() => "";
+
+    /// <summary>The name of a setting these parameters need and the data folder lacks; null when none is missing.</summary>
+    public virtual string? missingSetting() => null;
 }

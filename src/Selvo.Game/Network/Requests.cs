@@ -30,6 +30,14 @@ public sealed class GetVideoConfigParams : OnlineHttpParams
         dict["withdrawId"] = "0";
         return dict;
     }
+
+    public override string? missingSetting()
+    {
+        var settings = NetworkSettings.Instance;
+        if (string.IsNullOrEmpty(settings.mobileInfo)) return nameof(settings.mobileInfo);
+        if (string.IsNullOrEmpty(settings.pass)) return nameof(settings.pass);
+        return string.IsNullOrEmpty(settings.phoneId) ? nameof(settings.phoneId) : null;
+    }
 }
 
 public sealed class WithdrawHttpParams : OnlineHttpParams

@@ -23,7 +23,7 @@ public sealed class RpcProcessor
 
     public void doProcess()
     {
-        var missing = NetworkSettings.Instance.missingSetting();
+        var missing = NetworkSettings.Instance.missingSetting() ?? requestParams?.missingSetting();
         if (missing is not null)
         {
             Run.Current.Log.Error($"The event-report request \"{requestName}\" was not sent: the setting {missing} in {NetworkSettings.FileName} is missing or not an allowed address");

@@ -22,7 +22,7 @@ public sealed class NetworkRun : IDisposable
     private readonly Heard heard = new(GameAppNotificationEnum.LOCK_SCREEN, GameAppNotificationEnum.UNLOCK_SCREEN,
         GameAppNotificationEnum.SHOW_LOADING, GameAppNotificationEnum.HIDE_LOADING, Tip);
 
-    public NetworkRun(string? baseUrl, string? signingText = SigningText)
+    public NetworkRun(string? baseUrl, string? signingText = SigningText, string? pass = "246")
     {
         Directory.CreateDirectory(folder);
         if (baseUrl is not null || signingText is not null)
@@ -32,7 +32,7 @@ public sealed class NetworkRun : IDisposable
                 ["baseUrl"] = baseUrl,
                 ["signingText"] = signingText,
                 ["mobileInfo"] = "135790",
-                ["pass"] = "246",
+                ["pass"] = pass,
                 ["phoneId"] = "86420",
             };
             File.WriteAllText(Path.Combine(folder, NetworkSettings.FileName), JsonSerializer.Serialize(settings));

@@ -23,6 +23,16 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_video_configuration_also_needs_its_test_texts()
+    {
+        using var run = new NetworkRun("https://events.invalid/plovent", pass: null);
+        var outcome = new Outcome();
+        ClientToServer.Instance.getVideoConfig(outcome.OnSuccess, outcome.OnFail);
+        Assert.Equal(-1, outcome.Failure!.Value.type);
+        Assert.Single(run.LogLines, line => line.Contains("setting pass", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_settings_file_every_request_fails_with_a_failed_connection()
     {
         using var run = new NetworkRun(null, null);
