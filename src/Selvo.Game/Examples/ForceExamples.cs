@@ -1,4 +1,5 @@
 using Selvo.Input;
+using Selvo.Loop;
 using Selvo.Physics;
 using Selvo.Scene;
 
@@ -26,7 +27,7 @@ public sealed class AddForce : Component
     protected override void FixedUpdate()
     {
         if (!_isStart || rb is null) return;
-        _passTime += Run.Clock.DeltaTime;
+        _passTime += Clock.FixedStepSeconds;
         var force = Transform.Forward * thrust;
         Run.Log.Info(" add force  " + force);
         rb.AddForce(force, ForceMode.Acceleration);
@@ -44,7 +45,7 @@ public sealed class AddForceAtPosition : Component
 
     protected override void FixedUpdate()
     {
-        time += Run.Clock.DeltaTime;
+        time += Clock.FixedStepSeconds;
         Run.Log.Info(" time : " + time.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (time > 0.2f) return;
         foreach (var target in bodys) ApplyForce(target);
@@ -132,7 +133,7 @@ public sealed class MoveRotationExample : Component
     protected override void FixedUpdate()
     {
         if (m_Rigidbody is null) return;
-        var turn = Euler.ToQuaternion(m_EulerAngleVelocity * Run.Clock.DeltaTime);
+        var turn = Euler.ToQuaternion(m_EulerAngleVelocity * Clock.FixedStepSeconds);
         m_Rigidbody.MoveRotation(m_Rigidbody.Rotation * turn);
     }
 }
