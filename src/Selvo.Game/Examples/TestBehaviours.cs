@@ -84,8 +84,6 @@ public sealed class RandomVector : Component
         if (target is null) return;
         var from = Transform.LocalPosition;
         var to = target.Transform.LocalPosition;
-        var distance = Vector3.Distance(from, to);
-        if (distance <= 0f) return;
-        DebugDraw.DrawRay(from, (to - from) / distance * distance * randValue, DebugDraw.Red);
+        DebugDraw.DrawRay(from, (to - from) * randValue, DebugDraw.Red);
     }
 }
