@@ -41,7 +41,7 @@ public sealed class TempEnemyCar : Component, IPhysicsReceiver
     }
 }
 
-/// <summary>Reports what draws its piece of the map.</summary>
+/// <summary>Reports what draws its stretch of the map.</summary>
 public sealed class TempMapPart : Component
 {
     protected override void Start() => Run.Log.Info(" meshFilter :  " + GetComponent<WorldDrawable>());
