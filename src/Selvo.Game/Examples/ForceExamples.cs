@@ -17,6 +17,10 @@ public sealed class AddForce : Component
     /// <summary>Nothing in the game sets it, so the component never pushes on its own.</summary>
     public bool _isStart;
 
+    /// <summary>
+    /// Attaches the component, if missing, with the object's body. The direction, thrust, time and callback are the
+    /// callers' wishes; the component does not read them.
+    /// </summary>
     public static void StartAddForce(SceneObject target, Vector3 direction, float thrust, float time, Selvo.GameCore.CommonCallback? callback)
     {
         var component = target.GetComponent<AddForce>() ?? target.AddComponent<AddForce>();
