@@ -69,6 +69,7 @@ public sealed partial class Renderer
             if (item.Panel is { } panel) DrawPanel(panel);
             else DrawWorld(item.Drawable!);
         }
+        if (root is null) DrawDebugShapes(canvas);
         canvas.Restore();
     }
 

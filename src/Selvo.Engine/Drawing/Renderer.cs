@@ -6,7 +6,8 @@ namespace Selvo.Drawing;
 
 /// <summary>
 /// Draws a frame of the run onto a canvas: every camera in depth order, world drawables and then the widgets of
-/// UI cameras. The window draws onto its GL or CPU surface with it, the lab and the tests onto a bitmap.
+/// UI cameras, debug shapes over world cameras, and the frame's screen labels over all. The window draws onto its
+/// GL or CPU surface with it, the lab and the tests onto a bitmap.
 /// </summary>
 public sealed partial class Renderer : IRunService
 {
@@ -21,6 +22,7 @@ public sealed partial class Renderer : IRunService
         run.Service<Screen>().Size = new Vector2(pixelWidth, pixelHeight);
         canvas.Clear(SKColors.Black);
         RenderCameras(canvas, pixelWidth, pixelHeight);
+        DrawScreenLabels(canvas);
     }
 
     partial void RenderCameras(SKCanvas canvas, int pixelWidth, int pixelHeight);
