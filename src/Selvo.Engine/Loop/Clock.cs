@@ -17,8 +17,14 @@ public sealed class Clock
 
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Scaled seconds of the current frame.</summary>
-    public float DeltaTime { get; private set; }
+    private float frameDeltaTime;
+
+    /// <summary>Scaled seconds of the current frame, or the fixed step while the physics-step callbacks run.</summary>
+    public float DeltaTime
+    {
+        get => InFixedStep ? FixedStepSeconds : frameDeltaTime;
+        private set => frameDeltaTime = value;
+    }
 
     /// <summary>Unscaled seconds of the current frame.</summary>
     public float UnscaledDeltaTime { get; private set; }

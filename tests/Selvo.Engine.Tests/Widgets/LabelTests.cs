@@ -119,6 +119,8 @@ public sealed class LabelTests : IDisposable
         label.Alpha = 0.5f;
         scene.Render();
         Assert.Equal(size, label.PrintedSize);
+        // Measured once the new tint has settled, as a steady frame is.
+        for (var i = 0; i < 5; i++) scene.Render();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++) scene.Render();
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 2048, "a steady frame allocates");
