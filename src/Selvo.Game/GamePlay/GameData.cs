@@ -9,7 +9,7 @@ namespace Selvo.GamePlay;
 /// The board and run data: the side limits of the hero's drag, the combo clock, the stored board list with its
 /// fixed initial layouts, and the intervals of the coin and red board cars.
 /// </summary>
-public sealed class GameData
+public sealed partial class GameData
 {
     /// <summary>A new player's first board, on spawn points 0 to 4: a cascade ready for the first 4.</summary>
     public static readonly int[] NewPlayerLayout = [4, 8, 16, 32, 64];

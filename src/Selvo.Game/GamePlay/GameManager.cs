@@ -7,7 +7,7 @@ using Selvo.Tweening;
 namespace Selvo.GamePlay;
 
 /// <summary>The rules of the running board: the play gate and the combo clock.</summary>
-public sealed class GameManager
+public sealed partial class GameManager
 {
     public bool initialized;
     public bool canPlay;

@@ -1,0 +1,60 @@
+using Selvo.Host;
+using Selvo.Physics;
+using Selvo.Scene;
+using Selvo.Testing;
+
+namespace Selvo.GamePlay;
+
+public sealed class BoardPlayTests
+{
+    internal static int[] BoardNumbers(GameDriver game) => game.Inside(() =>
+        Kestrune.Instance.goEnemyContainer!.Transform.Children
+            .Select(static c => c.SceneObject.GetComponent<EnemyCar>())
+            .Where(static c => c is not null && !c.SceneObject.IsDestroyed)
+            .Select(static c => c!.carNumber).Order().ToArray());
+
+    internal static void WaitForHero(GameDriver game)
+        => game.StepUntil(() => Kestrune.Instance.getHeroCar()?.isWaiting() == true, 5, "a waiting hero");
+
+    /// <summary>A quick click in the middle of the well drops the waiting hero.</summary>
+    internal static void Drop(GameDriver game)
+    {
+        WaitForHero(game);
+        game.Click(game.Width / 2f, game.Height / 2f);
+    }
+
+    internal static DriverOptions Returning(int seed) => new()
+    {
+        Seed = seed,
+        Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
+    };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_new_players_first_drop_cascades_the_first_board_into_128(int seed)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Seed = seed });
+        game.StepSeconds(2);
+        Assert.Equal([4, 8, 16, 32, 64], BoardNumbers(game));
+        Drop(game);
+        game.StepUntil(() => BoardNumbers(game).Contains(128), 15, "a 128 car");
+        game.StepSeconds(1);
+        if (seed == 1) game.SavePng("/tmp/board/cascade.png");
+        Assert.Equal([128], BoardNumbers(game).Where(static n => n != 4).ToArray());
+    }
+
+    [Fact]
+    public void A_returning_players_first_board_comes_to_rest_without_merging()
+    {
+        using var game = GameDriver.Start(Returning(1));
+        game.StepSeconds(5);
+        Assert.Equal([8, 16, 32, 32, 64], BoardNumbers(game));
+        var fastest = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children
+            .Max(static c => c.SceneObject.GetComponent<Body>()!.Velocity.Length()));
+        Assert.True(fastest < 0.05f, $"a car still moves at {fastest}");
+        game.SavePng("/tmp/board/returning.png");
+    }
+}
