@@ -109,6 +109,8 @@ public sealed class DeadLine : Component, IPhysicsReceiver
 
     void IPhysicsReceiver.OnTriggerStay(Collider other)
     {
-        if (!UserInfo.Instance.IsDead && other.Transform.Parent?.Name.Contains("enemy", StringComparison.Ordinal) == true) ShowHideDeadline(true);
+        // A car's colliders share its body, whose object carries the car's name.
+        var car = other.AttachedBody?.SceneObject ?? other.Transform.Parent?.SceneObject;
+        if (!UserInfo.Instance.IsDead && car?.Name.Contains("enemy", StringComparison.Ordinal) == true) ShowHideDeadline(true);
     }
 }

@@ -118,7 +118,8 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
             stayTime = 0f;
             return;
         }
-        var step = Loop.Run.Current.Clock.DeltaTime;
+        // A trigger stays once a physics step, so each stay adds one step's time.
+        var step = Loop.Clock.FixedStepSeconds * Loop.Run.Current.Clock.TimeScale;
         var name = other.SceneObject.Name;
         var deadline = Kestrune.Instance.gameScene?.getCurSingleLevel()?.deadline;
         if (name.Contains("collider_block_gameover_line", StringComparison.Ordinal))
