@@ -57,4 +57,29 @@ public sealed class BoardPlayTests
         Assert.True(fastest < 0.05f, $"a car still moves at {fastest}");
         game.SavePng("/tmp/board/returning.png");
     }
+
+    [Fact]
+    public void A_dragged_hero_stops_at_both_walls_and_shows_its_drop_path()
+    {
+        using var game = GameDriver.Start(Returning(1));
+        WaitForHero(game);
+        var hero = game.Inside(() => Kestrune.Instance.getHeroCar()!);
+        var middle = new Vector2(game.Width / 2f, game.Height / 2f);
+        foreach (var toLeft in new[] { true, false })
+        {
+            // The camera is turned, so the screen's left edge is the well's larger x.
+            var edge = toLeft ? 0f : game.Width;
+            game.Drag(middle, new Vector2(edge, middle.Y), frames: 8, release: false);
+            Assert.Equal(toLeft ? hero.leftMostValue : hero.rightMostValue, game.Inside(() => hero.Transform.LocalPosition.X), 4);
+            var path = game.Inside(() => Kestrune.Instance.gameScene!.getCurSingleLevel()!.dropPath!.Length);
+            Assert.InRange(path, 10f, 15f);
+            if (toLeft) game.SavePng("/tmp/board/drag.png");
+            game.PointerUp(edge, middle.Y);
+            game.Step(2);
+            WaitForHero(game);
+            hero = game.Inside(() => Kestrune.Instance.getHeroCar()!);
+        }
+        // The wall faces lie at x = +5.2 and -5.2; a hero's edge never passes them.
+        Assert.True(hero.leftMostValue < 5.2f && hero.rightMostValue > -5.2f);
+    }
 }
