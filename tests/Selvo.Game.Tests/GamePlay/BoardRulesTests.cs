@@ -91,6 +91,22 @@ public sealed class BoardRulesTests
         Assert.DoesNotContain(512, BoardPlayTests.BoardNumbers(game));
     }
 
+    [Fact]
+    public void The_revive_clears_the_cars_at_or_above_the_eliminate_line_and_skips_one_already_gone()
+    {
+        using var game = Board();
+        var high = Put(game, 128, new Vector3(3.5f, 9.5f, 0), pinned: true);
+        var gone = Put(game, 256, new Vector3(-3.5f, 9.5f, 0), pinned: true);
+        var before = BoardPlayTests.BoardNumbers(game).Length;
+        game.Inside(() => Kestrune.Instance.gameManager!.onLevelFailed());
+        // Taken by something else while its hide animation runs.
+        game.StepSeconds(0.6);
+        game.Inside(() => Kestrune.Instance.gameManager!.destroySingleEnemy(gone.SceneObject, true));
+        game.StepSeconds(2);
+        Assert.False(high.Exists());
+        Assert.Equal(before - 2, BoardPlayTests.BoardNumbers(game).Length);
+    }
+
     private sealed class Probe(List<EnemyMergeInfo> merges) : Messaging.Mediator("BOARD_PROBE")
     {
         public override IEnumerable<string> ListNotificationInterests() => [GameAppNotificationEnum.MERGE_ENEMY];
