@@ -35,6 +35,7 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     public bool isBombCarTriggered;
     public bool isDoubleCarTriggered;
     public bool isRedCarTriggered;
+    private EyeBlink? blink;
 
     public int CarNumber { get => carNumber; set => carNumber = value; }
 
@@ -92,7 +93,15 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
 
     public void recoverColliderState() => GetComponent<ColliderStateFunc>()?.recoverColliderState();
 
-    protected override void Start() => singleLevel = Kestrune.Instance.gameScene?.getCurSingleLevel();
+    protected override void Start()
+    {
+        singleLevel = Kestrune.Instance.gameScene?.getCurSingleLevel();
+        blink = EyeBlink.start(SceneObject);
+    }
+
+    public void stopBlinkTimer() => blink?.stop();
+
+    protected override void OnDisable() => stopBlinkTimer();
 
     protected override void Update()
     {
@@ -114,7 +123,11 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     /// <summary>A normal car becomes a board car; a special car flies on until it touches something.</summary>
     public void Execute()
     {
-        if (isNormalCar()) ShortcutUtil.getGameSpawn()?.convertHeroToEnemy(SceneObject, carNumber);
+        if (isNormalCar())
+        {
+            stopBlinkTimer();
+            ShortcutUtil.getGameSpawn()?.convertHeroToEnemy(SceneObject, carNumber);
+        }
         else curState = HeroState.stop;
     }
 

@@ -13,6 +13,14 @@ public sealed class BoardPlayTests
             .Where(static c => c is not null && !c.SceneObject.IsDestroyed)
             .Select(static c => c!.carNumber).Order().ToArray());
 
+    /// <summary>Keeps a picture of the frame in the temporary folder, to look at against the design.</summary>
+    internal static void Picture(GameDriver game, string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "selvo-board");
+        Directory.CreateDirectory(folder);
+        game.SavePng(Path.Combine(folder, name));
+    }
+
     internal static void WaitForHero(GameDriver game)
         => game.StepUntil(() => Kestrune.Instance.getHeroCar()?.isWaiting() == true, 5, "a waiting hero");
 
@@ -42,7 +50,7 @@ public sealed class BoardPlayTests
         Drop(game);
         game.StepUntil(() => BoardNumbers(game).Contains(128), 15, "a 128 car");
         game.StepSeconds(1);
-        if (seed == 1) game.SavePng("/tmp/board/cascade.png");
+        if (seed == 1) BoardPlayTests.Picture(game, $"cascade.png");
         Assert.Equal([128], BoardNumbers(game).Where(static n => n != 4).ToArray());
     }
 
@@ -55,7 +63,7 @@ public sealed class BoardPlayTests
         var fastest = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children
             .Max(static c => c.SceneObject.GetComponent<Body>()!.Velocity.Length()));
         Assert.True(fastest < 0.05f, $"a car still moves at {fastest}");
-        game.SavePng("/tmp/board/returning.png");
+        BoardPlayTests.Picture(game, $"returning.png");
     }
 
     [Fact]
@@ -73,7 +81,7 @@ public sealed class BoardPlayTests
             Assert.Equal(toLeft ? hero.leftMostValue : hero.rightMostValue, game.Inside(() => hero.Transform.LocalPosition.X), 4);
             var path = game.Inside(() => Kestrune.Instance.gameScene!.getCurSingleLevel()!.dropPath!.Length);
             Assert.InRange(path, 10f, 15f);
-            if (toLeft) game.SavePng("/tmp/board/drag.png");
+            if (toLeft) BoardPlayTests.Picture(game, $"drag.png");
             game.PointerUp(edge, middle.Y);
             game.Step(2);
             WaitForHero(game);

@@ -42,7 +42,7 @@ public sealed class BoardRulesTests
             if (game.Inside(() => DeadLine.IsAlarm) && shownAt >= 0) pulses.Add(visibility);
             if (game.Inside(() => UserInfo.Instance.IsDead)) deadAt = t;
         }
-        game.SavePng("/tmp/board/gameover.png");
+        BoardPlayTests.Picture(game, $"gameover.png");
         Assert.InRange(deadAt, 5.0, 5.2);
         Assert.InRange(shownAt, 0, 1.5);
         Assert.True(pulses.Count > 5, "the dead line pulses while the alarm is on");
@@ -62,7 +62,7 @@ public sealed class BoardRulesTests
         Assert.Equal(before + 1, game.Inside(() => UserInfo.Instance.TotalWatermelonCount));
         Assert.DoesNotContain(2048, BoardPlayTests.BoardNumbers(game));
         game.StepSeconds(1.1);
-        game.SavePng("/tmp/board/watermelon.png");
+        BoardPlayTests.Picture(game, $"watermelon.png");
         Assert.NotNull(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("watermelon_bear")));
         game.StepSeconds(1.5);
         Assert.Null(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("watermelon_bear")));

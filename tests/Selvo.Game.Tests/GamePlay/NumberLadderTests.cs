@@ -91,4 +91,15 @@ public sealed class NumberLadderTests : IDisposable
         Assert.Equal(5 + 52, numbers.dynamiCarUnits.Count);
         Assert.EndsWith("Y,Z,A,B,C,D,E,F,G,H,I,J,K,L,M,N,O,P,Q,R,S,T,U,V,W,X,Y,Z.", numbers.showDynamicCarUnits());
     }
+
+    [Fact]
+    public void A_hero_number_is_drawn_from_the_weighted_pool_by_list_index()
+    {
+        var spawn = new HeroSpawn();
+        numbers.weightedCarNumberIndexPool = [10, 11];
+        var drawn = Enumerable.Range(0, 200).Select(_ => spawn.getRandomCarNumber(numbers)).ToHashSet();
+        Assert.Equal([4, 8], drawn.Order());
+        numbers.weightedCarNumberIndexPool = [];
+        Assert.Equal(4, spawn.getRandomCarNumber(numbers));
+    }
 }

@@ -34,6 +34,6 @@ public sealed class SpecialCarTests
         var outside = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children
             .Where(static c => MathF.Abs(c.Position.X) > 5.2f || c.Position.Y < 1.2f || c.Position.Y > 16.2f).Select(static c => c.Name).ToList());
         Assert.Empty(outside);
-        game.SavePng($"/tmp/board/special_{type}.png");
+        BoardPlayTests.Picture(game, $"special_{type}.png");
     }
 }
