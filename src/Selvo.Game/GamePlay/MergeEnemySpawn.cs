@@ -53,6 +53,7 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn)
         }
         foreach (var car in new[] { enemyCar.SceneObject, me })
             if (car.GetComponent<Body>() is { } body) body.IsKinematic = true;
+        // The pull has no target object: its end must come even when a car of the pair is gone, to call the merge off.
         var enemyStart = enemyCar.Transform.LocalPosition;
         var meStart = me.Transform.LocalPosition;
         Tweens.To(() => 0f, t =>
@@ -61,7 +62,7 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn)
             var target = toTransform.LocalPosition;
             enemyCar.Transform.LocalPosition = Vector3.Lerp(enemyStart, target, t);
             me.Transform.LocalPosition = Vector3.Lerp(meStart, target, t);
-        }, 1f, PullSeconds).SetTarget(enemyCar).OnComplete(() => complete(merge));
+        }, 1f, PullSeconds).OnComplete(() => complete(merge));
     }
 
     private void complete(Merge merge)

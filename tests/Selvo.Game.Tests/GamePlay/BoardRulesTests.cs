@@ -69,15 +69,19 @@ public sealed class BoardRulesTests
         Assert.DoesNotContain(2048, BoardPlayTests.BoardNumbers(game));
     }
 
-    [Fact]
-    public void A_merge_whose_car_is_cleared_during_the_pull_is_called_off_and_the_other_car_plays_on()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_merge_whose_car_is_cleared_during_the_pull_is_called_off_and_the_other_car_plays_on(bool clearLower)
     {
         using var game = Board();
         var merges = new List<EnemyMergeInfo>();
         game.Inside(() => GameEngine.Instance.Facade.RegisterMediator(new Probe(merges)));
-        var low = Put(game, 256, new Vector3(3.0f, 2.6f, 0));
-        var high = Put(game, 256, new Vector3(3.0f, 6.0f, 0));
+        var lower = Put(game, 256, new Vector3(3.0f, 2.6f, 0));
+        var upper = Put(game, 256, new Vector3(3.0f, 6.0f, 0));
+        var (low, high) = clearLower ? (lower, upper) : (upper, lower);
         game.StepUntil(() => high.isHitBySimilarCar, 3, "the pair claimed");
+        Assert.True(game.Inside(() => high.GetComponent<Body>()!.IsKinematic));
         var score = game.Inside(() => UserInfo.Instance.score);
         game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_SINGLE_ENEMY,
             new ClearEnemyInfo(low.Transform.GetInstanceID(), true)));
