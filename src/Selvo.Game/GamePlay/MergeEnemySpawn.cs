@@ -42,7 +42,8 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn)
     /// <summary>Starts a merge of two claimed cars; the new car takes the number after <paramref name="enemyCar"/>'s.</summary>
     public void spawn(EnemyCar enemyCar, SceneObject me, bool activeKill, bool isTriggerByDoubleCar)
     {
-        var lower = enemyCar.Transform.Position.Y >= me.Transform.Position.Y ? me : enemyCar.SceneObject;
+        // A double car is cleared at once, so its target stays where it stands and grows there.
+        var lower = !isTriggerByDoubleCar && enemyCar.Transform.Position.Y >= me.Transform.Position.Y ? me : enemyCar.SceneObject;
         var toTransform = lower.Transform;
         var oldTrans = ShortcutUtil.getMiddlePoint(toTransform, toTransform);
         var merge = new Merge(enemyCar, me, lower, oldTrans, activeKill, isTriggerByDoubleCar, enemyCar.carNumber);

@@ -36,4 +36,20 @@ public sealed class SpecialCarTests
         Assert.Empty(outside);
         BoardPlayTests.Picture(game, $"special_{type}.png");
     }
+
+    [Fact]
+    public void A_double_car_doubles_the_car_it_hits_where_that_car_stands()
+    {
+        using var game = GameDriver.Start(BoardPlayTests.Returning(5));
+        BoardPlayTests.WaitForHero(game);
+        game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, HeroCarType.doubleCar));
+        game.StepUntil(() => Kestrune.Instance.getHeroCar() is { } h && h.isDoubleCar() && h.isWaiting(), 3, "the double car");
+        // The middle of the first board holds the 64 car.
+        var target = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.First(static c => c.Name == "enemy_64"));
+        var at = game.Inside(() => target.Position);
+        BoardPlayTests.Drop(game);
+        game.StepUntil(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.Any(static c => c.Name == "enemy_128"), 5, "the doubled car");
+        var made = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.First(static c => c.Name == "enemy_128").Position);
+        Assert.InRange(MathF.Abs(made.X - at.X), 0f, 0.05f);
+    }
 }
