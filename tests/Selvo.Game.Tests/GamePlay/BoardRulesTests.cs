@@ -111,6 +111,23 @@ public sealed class BoardRulesTests
         Assert.Equal(before - 2, BoardPlayTests.BoardNumbers(game).Length);
     }
 
+    [Fact]
+    public void The_dormant_board_look_ups_answer_from_the_cars_on_the_board()
+    {
+        using var game = Board();
+        game.Inside(() =>
+        {
+            var manager = Kestrune.Instance.gameManager!;
+            var cars = Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c => c.SceneObject.GetComponent<EnemyCar>()!).ToList();
+            var first32 = cars.First(static c => c.carNumber == 32);
+            Assert.Equal(32, manager.scanSameCarNumber(32, first32.Transform.GetInstanceID())!.carNumber);
+            Assert.NotSame(first32, manager.scanSameCarNumber(32, first32.Transform.GetInstanceID()));
+            Assert.Null(manager.scanSameCarNumber(8, cars.First(static c => c.carNumber == 8).Transform.GetInstanceID()));
+            Assert.False(manager.hasRedCar());
+            Assert.Contains(manager.getNonCoinCar(), cars);
+        });
+    }
+
     private sealed class Probe(List<EnemyMergeInfo> merges) : Messaging.Mediator("BOARD_PROBE")
     {
         public override IEnumerable<string> ListNotificationInterests() => [GameAppNotificationEnum.MERGE_ENEMY];
