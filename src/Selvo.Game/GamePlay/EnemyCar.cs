@@ -1,0 +1,162 @@
+using Selvo.Physics;
+using Selvo.Player;
+using Selvo.Scene;
+
+namespace Selvo.GamePlay;
+
+/// <summary>The states of a board car; a merge's new car starts in <see cref="addForce"/> for one step.</summary>
+public enum EnemyCarState
+{
+    normal = 0,
+    addForce = 1,
+    bezierCurve = 2,
+}
+
+/// <summary>
+/// A car lying on the board. Two cars of the same number that touch start a merge; a car that rests in the
+/// game-over line for more than <see cref="MaxStayTime"/> seconds ends the run, and one that rests in the warning
+/// line shows the dead line. Its light stays upright whatever the car's tumbling.
+/// </summary>
+public sealed partial class EnemyCar : Component, IPhysicsReceiver
+{
+    /// <summary>Seconds in the game-over line that end the run.</summary>
+    public const float MaxStayTime = 5f;
+
+    /// <summary>Seconds in a line after which the dead line shows, or pulses in the game-over line.</summary>
+    public const float WarnTime = 1f;
+
+    /// <summary>The squared speed from which a touch between different cars is heard.</summary>
+    private const float HitSoundSpeedSquared = 0.1f;
+
+    public EnemyCarState curState;
+    public bool isAppearing;
+    public bool IsCoinCar;
+    public bool IsRedCar;
+    public int Coin;
+    public int carNumber;
+    public bool isHitBySimilarCar;
+    public Body? rb;
+    public Transform? Light;
+    public float stayTime;
+    public float stayEliminateTime;
+    private EyeBlink? blink;
+
+    public EnemyCarState CurState { get => curState; set => curState = value; }
+
+    public int CarNumber { get => carNumber; set => carNumber = value; }
+
+    public bool IsHitBySimilarCar { get => isHitBySimilarCar; set => isHitBySimilarCar = value; }
+
+    public void InitAddForce() => curState = EnemyCarState.addForce;
+
+    public void resetToNormal() => curState = EnemyCarState.normal;
+
+    public Body? getRigidBody() => rb ??= GetComponent<Body>();
+
+    protected override void Start()
+    {
+        rb ??= GetComponent<Body>();
+        Light = Transform.Find("highlight");
+        blink = EyeBlink.start(SceneObject);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Light is not null) Light.Rotation = Quaternion.Identity;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Kestrune.Instance.gameManager is not { CanPlay: true }) return;
+        if (curState == EnemyCarState.addForce) curState = EnemyCarState.normal;
+    }
+
+    /// <summary>Stops the blinking; the caller destroys the car right after.</summary>
+    public void onBeforeDestroy(bool activeKill) => stopBlinkTimer();
+
+    public void stopBlinkTimer() => blink?.stop();
+
+    protected override void OnDestroy() => stopBlinkTimer();
+
+    void IPhysicsReceiver.OnCollisionEnter(Collision collision)
+    {
+        CarUtil.clearCarEffect(SceneObject);
+        // The solid sphere sits on a child of the car; the car's name is on the body's object.
+        var otherObject = collision.Body?.SceneObject ?? collision.SceneObject;
+        if (isAppearing || !otherObject.Name.Contains("enemy", StringComparison.Ordinal)) return;
+        var other = findCar(otherObject.Transform);
+        if (other is null || other == this || Kestrune.Instance.carNumberInfoManager is not { } numbers) return;
+        var merge = Shell.ShortcutUtil.getGameSpawn()?.mergedEnemySpawn;
+        if (other.IsRedCar)
+        {
+            if (isHitBySimilarCar || other.isHitBySimilarCar) return;
+            isHitBySimilarCar = other.isHitBySimilarCar = true;
+            merge?.spawn(this, other.SceneObject, false, false);
+            return;
+        }
+        if (other.carNumber != carNumber)
+        {
+            var v = getRigidBody()?.Velocity ?? Vector3.Zero;
+            if (v.X * v.X + v.Y * v.Y >= HitSoundSpeedSquared) GameCore.UserSound.Instance.playHit();
+            return;
+        }
+        if (carNumber == numbers.MaxNumber || isHitBySimilarCar || other.isHitBySimilarCar) return;
+        isHitBySimilarCar = other.isHitBySimilarCar = true;
+        merge?.spawn(other, SceneObject, false, false);
+    }
+
+    void IPhysicsReceiver.OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Name.Contains("collider_block_eliminate_line", StringComparison.Ordinal)) stayEliminateTime = 0f;
+    }
+
+    void IPhysicsReceiver.OnTriggerStay(Collider other)
+    {
+        var user = UserInfo.Instance;
+        if (user.IsDead)
+        {
+            stayTime = 0f;
+            return;
+        }
+        // A trigger stays once a physics step, so each stay adds one step's time.
+        var step = Loop.Clock.FixedStepSeconds * Loop.Run.Current.Clock.TimeScale;
+        var name = other.SceneObject.Name;
+        var deadline = Kestrune.Instance.gameScene?.getCurSingleLevel()?.deadline;
+        if (name.Contains("collider_block_gameover_line", StringComparison.Ordinal))
+        {
+            stayTime += step;
+            if (stayTime > MaxStayTime)
+            {
+                user.IsDead = true;
+                showFailPopup();
+            }
+            if (stayTime > WarnTime) deadline?.DeadlineAlarm();
+        }
+        else if (name.Contains("collider_block_warning_line", StringComparison.Ordinal))
+        {
+            stayEliminateTime += step;
+            if (stayEliminateTime > WarnTime) deadline?.ShowHideDeadline(true);
+        }
+    }
+
+    void IPhysicsReceiver.OnTriggerExit(Collider other)
+    {
+        if (other.SceneObject.Name.Contains("collider_block_gameover_line", StringComparison.Ordinal)) stayTime = 0f;
+    }
+
+    /// <summary>Opens the fail popup by its class name; until the game has that panel the run only stops.</summary>
+    private static void showFailPopup()
+    {
+        if (Shell.ClassTable.Find("FailPopupPanelArguments") is { } type && Activator.CreateInstance(type) is Shell.BasePanelArguments arguments)
+            Shell.ShortcutUtil.showPanel(arguments);
+        else Loop.Run.Current.Log.Error("The game has no fail popup; the run has ended.");
+    }
+
+    /// <summary>The board car of the object or of its nearest parent that has one.</summary>
+    public static EnemyCar? findCar(Transform? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.SceneObject.GetComponent<EnemyCar>() is { } car) return car;
+        return null;
+    }
+}

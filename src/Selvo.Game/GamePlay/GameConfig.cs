@@ -1,0 +1,64 @@
+using Selvo.Physics;
+using Selvo.Scene;
+
+namespace Selvo.GamePlay;
+
+/// <summary>
+/// The gameplay tunables, on the scene's root object "Game". These are the component's own defaults; the scene may
+/// set others. The component does nothing of its own: the board reads it.
+/// </summary>
+public sealed class GameConfig : Component
+{
+    /// <summary>How many game levels ahead of the player's the HUD's target number lies.</summary>
+    public static int MAX_GAME_LEVEL_INTERVAL = 7;
+
+    public float delayCameraTime;
+    public int initialSpawnCount;
+
+    /// <summary>A copy of the number list for inspection; nothing reads it.</summary>
+    public List<CarNumberInfo> randomCarPool = [];
+
+    public float deltaLevelDistance = 33.6f;
+    public float delatRoadDistance = 11.2862f;
+    public int totalLevels = 1;
+    public int curGameLevel;
+
+    public float heroCarSpeed = 5f;
+    public ForceMode heroForceMode = ForceMode.Force;
+
+    /// <summary>The mass of every car, and what an explosion resets the masses it pushes to.</summary>
+    public float initialMass = 500f;
+
+    /// <summary>The mass added for each rank of the number list.</summary>
+    public float deltaMass;
+
+    /// <summary>The lift of a board record's local height, the sort key of the board list.</summary>
+    public float height = 1f;
+
+    public float powerUpExplosionPower = 2000000f;
+    public float powerUpExplosionRadius = 10f;
+    public float powerUpLift = 30f;
+    public float mergeExplosionPower = 1000f;
+    public float mergeExplosionRadius = 3f;
+    public float mergeUpLift = 10f;
+    public float levelBuildingExplosionPower = 200f;
+    public float levelBuildingExplosionRadius = 5f;
+    public float levelBuildingUpLift = 10f;
+    public float kickAllCarsExplosionPower = 2000000f;
+    public float kickAllCarsExplosionRadius = 10f;
+    public float kickAllCarsUpLift = 30f;
+    public float redCarsExplosionPower = 2000000f;
+    public float redCarsExplosionRadius = 10f;
+    public float redCarsUpLift = 30f;
+
+    public float highestHeight = 10f;
+    public float finalTime = 1f;
+    public float accelerateT = 0.0005f;
+    public float maxT = 0.02f;
+    public float initialBezierMass = 1000f;
+    public float arriveProbability = 0.1f;
+    public float basePercent = 0.3f;
+    public float realCarRadius = 0.56f;
+
+    public float rushCarSpeed = 5f;
+}

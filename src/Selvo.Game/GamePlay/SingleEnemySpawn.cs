@@ -1,0 +1,84 @@
+using System.Globalization;
+using Selvo.Loop;
+using Selvo.Physics;
+using Selvo.Scene;
+using Selvo.Shell;
+using Selvo.Tweening;
+
+namespace Selvo.GamePlay;
+
+/// <summary>Makes one board car from a board record, and lays out the first board.</summary>
+public sealed class SingleEnemySpawn
+{
+    /// <summary>Seconds a merged car takes to grow from the old car's size to its own.</summary>
+    public const float GrowSeconds = 0.5f;
+
+    public const string CarsLayer = "cars";
+
+    public SceneObject? spawn(EnemyKeyInfo info) => spawnEnemyByCarNumber(info, Vector3.Zero)?.SceneObject;
+
+    /// <summary>
+    /// The car of the record under the enemy container, placed from the record's world pose. A non-zero
+    /// <paramref name="initScale"/> makes it grow from that scale to its template's in <see cref="GrowSeconds"/>.
+    /// </summary>
+    public EnemyCar? spawnEnemyByCarNumber(EnemyKeyInfo info, Vector3 initScale)
+    {
+        var controller = Kestrune.Instance;
+        var numbers = controller.carNumberInfoManager;
+        if (numbers is null || controller.goEnemyContainer is null) return null;
+        if (!info.IsRedCar && numbers.getTexIndexByCarNumber(info.carNumber) < 0)
+        {
+            Run.Current.Log.Error(" Error Car Number : " + info.carNumber.ToString(CultureInfo.InvariantCulture));
+            return null;
+        }
+        if (ShortcutUtil.getGamePrefab()?.getEnemyPrefab(info, numbers) is not { } template) return null;
+        var car = template.Instantiate(controller.goEnemyContainer.Transform);
+        BoardPhysics.setCarLayer(car, CarsLayer);
+        var enemy = car.GetComponent<EnemyCar>() ?? car.AddComponent<EnemyCar>();
+        if (info.trans.rotation != new Quaternion(0, 0, 0, 0)) car.Transform.Rotation = info.trans.rotation;
+        car.Transform.Position = info.trans.position;
+        BoardPhysics.setUpCar(car);
+        var config = ShortcutUtil.getGameConfig();
+        if (info.IsRedCar)
+        {
+            car.Name = "enemy_red_car";
+            if (car.GetComponent<Body>() is { } body && config is not null) body.Mass = config.initialMass;
+            enemy.curState = EnemyCarState.normal;
+            enemy.IsRedCar = true;
+            return enemy;
+        }
+        setEnemyScaleAndMass(car, info.carNumber, initScale, car.Transform.LocalScale);
+        car.Name = "enemy_" + info.carNumber.ToString(CultureInfo.InvariantCulture);
+        enemy.carNumber = info.carNumber;
+        enemy.curState = EnemyCarState.normal;
+        (car.GetComponent<SphereCollider>() ?? car.AddComponent<SphereCollider>()).IsTrigger = true;
+        return enemy;
+    }
+
+    /// <summary>The mass by the number's rank; a non-zero start scale grows the car to its own scale.</summary>
+    public static void setEnemyScaleAndMass(SceneObject car, int carNumber, Vector3 initScale, Vector3 newScale)
+    {
+        var config = ShortcutUtil.getGameConfig();
+        var rank = Kestrune.Instance.carNumberInfoManager?.getCarNumberRankByCarNumber(carNumber) ?? 0;
+        if (car.GetComponent<Body>() is { } body && config is not null) body.Mass = config.initialMass + config.deltaMass * rank;
+        if (initScale == Vector3.Zero) return;
+        car.Transform.LocalScale = initScale;
+        Tweens.To(() => initScale.X, x =>
+        {
+            if (car.Exists()) car.Transform.LocalScale = new Vector3(x);
+        }, newScale.X, GrowSeconds).SetTarget(car);
+    }
+}
+
+/// <summary>Lays out the board list in one frame and opens the play gate.</summary>
+public sealed class EnemiesSpawn(SingleEnemySpawn singleEnemySpawn)
+{
+    public void spawnEnemySequencelySync()
+    {
+        var controller = Kestrune.Instance;
+        if (controller.gameData is not { } data) return;
+        if (data.EnemyKeyInfoList is not { Count: > 0 }) controller.initEnemyKeyInfoList();
+        foreach (var record in data.EnemyKeyInfoList ?? []) singleEnemySpawn.spawn(record);
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
+    }
+}

@@ -1,0 +1,140 @@
+using Selvo.GameCore;
+using Selvo.Physics;
+using Selvo.Player;
+using Selvo.Scene;
+using Selvo.Shell;
+using Selvo.Testing;
+
+namespace Selvo.GamePlay;
+
+public sealed class BoardRulesTests
+{
+    /// <summary>A board car of that number put down at a point of the well, through the board's own notice.</summary>
+    private static EnemyCar Put(GameDriver game, int number, Vector3 at, bool pinned = false) => game.Inside(() =>
+    {
+        var record = new EnemyKeyInfo(new TransformCopy { position = at, rotation = new Quaternion(0, 0, 0, 0) }, number, false, 1f);
+        var car = ShortcutUtil.getGameSpawn()!.singleEnemySpawn!.spawn(record)!;
+        if (pinned) car.GetComponent<Body>()!.IsKinematic = true;
+        return car.GetComponent<EnemyCar>()!;
+    });
+
+    private static GameDriver Board(int seed = 1)
+    {
+        var game = GameDriver.Start(BoardPlayTests.Returning(seed));
+        BoardPlayTests.WaitForHero(game);
+        return game;
+    }
+
+    [Fact]
+    public void A_car_lying_in_the_game_over_line_ends_the_run_after_five_seconds_and_the_dead_line_pulses_first()
+    {
+        using var game = Board();
+        Put(game, 16, new Vector3(-3.5f, 13.2f, 0), pinned: true);
+        var line = game.Inside(() => Kestrune.Instance.gameScene!.getCurSingleLevel()!.deadline!);
+        double shownAt = -1, deadAt = -1, t = 0;
+        var pulses = new HashSet<float>();
+        while (t < 7 && deadAt < 0)
+        {
+            game.Step();
+            t += GameDriver.FrameSeconds;
+            var visibility = game.Inside(() => line.Visibility);
+            if (visibility > 0 && shownAt < 0) shownAt = t;
+            if (game.Inside(() => DeadLine.IsAlarm) && shownAt >= 0) pulses.Add(visibility);
+            if (game.Inside(() => UserInfo.Instance.IsDead)) deadAt = t;
+        }
+        BoardPlayTests.Picture(game, $"gameover.png");
+        Assert.InRange(deadAt, 5.0, 5.2);
+        Assert.InRange(shownAt, 0, 1.5);
+        Assert.True(pulses.Count > 5, "the dead line pulses while the alarm is on");
+    }
+
+    [Fact]
+    public void Two_1024_cars_make_the_celebration_one_more_watermelon_and_leave_no_2048_car()
+    {
+        using var game = Board();
+        var before = game.Inside(() => UserInfo.Instance.TotalWatermelonCount);
+        var merges = new List<EnemyMergeInfo>();
+        game.Inside(() => GameEngine.Instance.Facade.RegisterMediator(new Probe(merges)));
+        Put(game, 1024, new Vector3(1.5f, 5f, 0));
+        Put(game, 1024, new Vector3(1.5f, 10f, 0));
+        game.StepUntil(() => merges.Count > 0, 5, "the merge of the 1024 pair");
+        Assert.Equal(1024, merges[0].MergeNumber);
+        Assert.Equal(before + 1, game.Inside(() => UserInfo.Instance.TotalWatermelonCount));
+        Assert.DoesNotContain(2048, BoardPlayTests.BoardNumbers(game));
+        game.StepSeconds(1.1);
+        BoardPlayTests.Picture(game, $"watermelon.png");
+        Assert.NotNull(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("watermelon_bear")));
+        game.StepSeconds(1.5);
+        Assert.Null(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("watermelon_bear")));
+        Assert.DoesNotContain(2048, BoardPlayTests.BoardNumbers(game));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_merge_whose_car_is_cleared_during_the_pull_is_called_off_and_the_other_car_plays_on(bool clearLower)
+    {
+        using var game = Board();
+        var merges = new List<EnemyMergeInfo>();
+        game.Inside(() => GameEngine.Instance.Facade.RegisterMediator(new Probe(merges)));
+        var lower = Put(game, 256, new Vector3(3.0f, 2.6f, 0));
+        var upper = Put(game, 256, new Vector3(3.0f, 6.0f, 0));
+        var (low, high) = clearLower ? (lower, upper) : (upper, lower);
+        game.StepUntil(() => high.isHitBySimilarCar, 3, "the pair claimed");
+        Assert.True(game.Inside(() => high.GetComponent<Body>()!.IsKinematic));
+        var score = game.Inside(() => UserInfo.Instance.score);
+        game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_SINGLE_ENEMY,
+            new ClearEnemyInfo(low.Transform.GetInstanceID(), true)));
+        game.StepSeconds(1);
+        Assert.Empty(merges);
+        Assert.Equal(score, game.Inside(() => UserInfo.Instance.score));
+        Assert.True(high.Exists());
+        Assert.False(high.isHitBySimilarCar);
+        Assert.False(game.Inside(() => high.GetComponent<Body>()!.IsKinematic));
+        Assert.True(game.Inside(() => high.GetComponentsInChildren<SphereCollider>().All(static c => c.Enabled)));
+        Assert.DoesNotContain(512, BoardPlayTests.BoardNumbers(game));
+    }
+
+    [Fact]
+    public void The_revive_clears_the_cars_at_or_above_the_eliminate_line_and_skips_one_already_gone()
+    {
+        using var game = Board();
+        var high = Put(game, 128, new Vector3(3.5f, 9.5f, 0), pinned: true);
+        var gone = Put(game, 256, new Vector3(-3.5f, 9.5f, 0), pinned: true);
+        var before = BoardPlayTests.BoardNumbers(game).Length;
+        game.Inside(() => Kestrune.Instance.gameManager!.onLevelFailed());
+        // Taken by something else while its hide animation runs.
+        game.StepSeconds(0.6);
+        game.Inside(() => Kestrune.Instance.gameManager!.destroySingleEnemy(gone.SceneObject, true));
+        game.StepSeconds(2);
+        Assert.False(high.Exists());
+        Assert.Equal(before - 2, BoardPlayTests.BoardNumbers(game).Length);
+    }
+
+    [Fact]
+    public void The_dormant_board_look_ups_answer_from_the_cars_on_the_board()
+    {
+        using var game = Board();
+        game.Inside(() =>
+        {
+            var manager = Kestrune.Instance.gameManager!;
+            var cars = Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c => c.SceneObject.GetComponent<EnemyCar>()!).ToList();
+            var first32 = cars.First(static c => c.carNumber == 32);
+            Assert.Equal(32, manager.scanSameCarNumber(32, first32.Transform.GetInstanceID())!.carNumber);
+            Assert.NotSame(first32, manager.scanSameCarNumber(32, first32.Transform.GetInstanceID()));
+            Assert.Null(manager.scanSameCarNumber(8, cars.First(static c => c.carNumber == 8).Transform.GetInstanceID()));
+            Assert.False(manager.hasRedCar());
+            Assert.Contains(manager.getNonCoinCar(), cars);
+        });
+    }
+
+    private sealed class Probe(List<EnemyMergeInfo> merges) : Messaging.Mediator("BOARD_PROBE")
+    {
+        public override IEnumerable<string> ListNotificationInterests() => [GameAppNotificationEnum.MERGE_ENEMY];
+
+        public override void HandleNotification(Messaging.INotification notification)
+        {
+            if (notification.Body is EnemyMergeInfo info) merges.Add(info);
+        }
+    }
+}

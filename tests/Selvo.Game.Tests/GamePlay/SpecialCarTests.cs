@@ -1,0 +1,55 @@
+using Selvo.Scene;
+using Selvo.Shell;
+using Selvo.Testing;
+
+namespace Selvo.GamePlay;
+
+public sealed class SpecialCarTests
+{
+    [Theory]
+    [InlineData(HeroCarType.bombCar)]
+    [InlineData(HeroCarType.doubleCar)]
+    [InlineData(HeroCarType.redCar)]
+    public void A_special_car_falls_through_the_lines_acts_on_the_pile_once_and_throws_no_car_out(HeroCarType type)
+    {
+        using var game = GameDriver.Start(BoardPlayTests.Returning(5));
+        BoardPlayTests.WaitForHero(game);
+        var before = BoardPlayTests.BoardNumbers(game);
+        game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type));
+        game.StepUntil(() => Kestrune.Instance.getHeroCar() is { } h && h.carType == type && h.isWaiting(), 3, "the special hero");
+        var hero = game.Inside(() => Kestrune.Instance.getHeroCar()!);
+        BoardPlayTests.Drop(game);
+        game.StepUntil(() => !hero.SceneObject.Exists() || hero.SceneObject.IsDestroyed, 5, "the special car used up");
+        Assert.True(type switch
+        {
+            HeroCarType.bombCar => hero.isBombCarTriggered,
+            HeroCarType.doubleCar => hero.isDoubleCarTriggered,
+            _ => hero.isRedCarTriggered,
+        });
+        game.StepSeconds(4);
+        var after = BoardPlayTests.BoardNumbers(game);
+        // The bomb takes the car it hits; the blast may push two equal cars together as well.
+        if (type == HeroCarType.bombCar) Assert.True(after.Length < before.Length);
+        if (type == HeroCarType.doubleCar) Assert.True(after.Sum() > before.Sum(), "the double car raised its target");
+        var outside = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children
+            .Where(static c => MathF.Abs(c.Position.X) > 5.2f || c.Position.Y < 1.2f || c.Position.Y > 16.2f).Select(static c => c.Name).ToList());
+        Assert.Empty(outside);
+        BoardPlayTests.Picture(game, $"special_{type}.png");
+    }
+
+    [Fact]
+    public void A_double_car_doubles_the_car_it_hits_where_that_car_stands()
+    {
+        using var game = GameDriver.Start(BoardPlayTests.Returning(5));
+        BoardPlayTests.WaitForHero(game);
+        game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, HeroCarType.doubleCar));
+        game.StepUntil(() => Kestrune.Instance.getHeroCar() is { } h && h.isDoubleCar() && h.isWaiting(), 3, "the double car");
+        // The middle of the first board holds the 64 car.
+        var target = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.First(static c => c.Name == "enemy_64"));
+        var at = game.Inside(() => target.Position);
+        BoardPlayTests.Drop(game);
+        game.StepUntil(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.Any(static c => c.Name == "enemy_128"), 5, "the doubled car");
+        var made = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.First(static c => c.Name == "enemy_128").Position);
+        Assert.InRange(MathF.Abs(made.X - at.X), 0f, 0.05f);
+    }
+}
