@@ -18,6 +18,13 @@ public static class ScreenCatalogue
     [
         // The start-up screen as the scene is built, before the entry's first frame replaces it.
         new("startup", static _ => { }),
+        new("board", d =>
+        {
+            // A new player's first drop, and the cascade it starts.
+            d.StepSeconds(2);
+            d.Drag(new Vector2(d.Width / 2f, d.Height * 0.2f), new Vector2(d.Width * 0.4f, d.Height * 0.2f));
+            d.StepSeconds(4);
+        }),
         new("light-tip", d =>
         {
             d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
