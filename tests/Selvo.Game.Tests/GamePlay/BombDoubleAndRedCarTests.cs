@@ -4,7 +4,7 @@ using Selvo.Testing;
 
 namespace Selvo.GamePlay;
 
-public sealed class SpecialCarTests
+public sealed class BombDoubleAndRedCarTests
 {
     [Theory]
     [InlineData(HeroCarType.bombCar)]
