@@ -44,4 +44,20 @@ public static class ForceUtil
             }
         }
     }
+
+    /// <summary>
+    /// Gives the object an <see cref="Examples.AddForce"/> holding its body, then kicks the body once with
+    /// direction × thrust as an impulse.
+    /// </summary>
+    public static void AddImpulseForce(Scene.SceneObject go, Vector3 direction, float thrust)
+    {
+        var component = go.GetComponent<Examples.AddForce>() ?? go.AddComponent<Examples.AddForce>();
+        component.rb = go.GetComponent<Body>();
+        if (component.rb is null)
+        {
+            Loop.Run.Current.Log.Error("Rigidbody not find !!!");
+            return;
+        }
+        component.rb.AddForce(direction * thrust, ForceMode.Impulse);
+    }
 }

@@ -36,4 +36,21 @@ public sealed partial class GameManager
         for (var i = 0; i < cars.Count && pick.IsCoinCar; i++) pick = cars[random.Next(cars.Count)];
         return pick;
     }
+
+    /// <summary>
+    /// Switches to the next level: the callback raises the player's level, the current level is placed anew, and the
+    /// numbers follow the player's watermelon count. <paramref name="isReplay"/> makes no difference.
+    /// </summary>
+    public void onNewGameLevel(GameCore.CommonCallback? updateGameLevelCallback, bool isReplay)
+    {
+        updateGameLevelCallback?.Invoke();
+        var controller = Kestrune.Instance;
+        controller.gameScene?.getCurSingleLevel()?.InitLevel();
+        var user = Player.UserInfo.Instance;
+        var numbers = controller.carNumberInfoManager;
+        numbers?.onGameLevelChanged(user.TotalWatermelonCount);
+        if (gameConfig is null) return;
+        gameConfig.curGameLevel = user.gameLevel;
+        if (numbers is not null) gameConfig.randomCarPool = numbers.getRandomCarPool(user.gameLevel);
+    }
 }

@@ -84,4 +84,19 @@ public sealed class SingleLevel
 
     /// <summary>A board car is in the game zone until it falls more than <see cref="GameZoneDepth"/> below the level.</summary>
     public bool isInGameZone(Transform car) => car.Position.Y >= goLevel.Transform.Position.Y - GameZoneDepth;
+
+    /// <summary>
+    /// Places the level in the stack of levels, which rises by the tunables' level distance per level, and clears
+    /// its pass. Only the level switch of the advance flow calls it; the board places its levels itself.
+    /// </summary>
+    public void InitLevel()
+    {
+        IsPass = false;
+        goLevel.Name = "Level_" + gameLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var distance = Shell.ShortcutUtil.getGameConfig()?.deltaLevelDistance ?? 0f;
+        var level = goLevel.Transform;
+        level.LocalPosition = new Vector3(0, distance * (gameLevel - 1), 0);
+        level.LocalRotation = Quaternion.Identity;
+        level.LocalScale = Vector3.One;
+    }
 }
