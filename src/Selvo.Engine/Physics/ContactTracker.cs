@@ -272,30 +272,30 @@ internal sealed class ContactTracker(PhysicsWorld world)
         if (owner is not null && owner != self.SceneObject) Send(owner, other, phase, log);
     }
 
-    private static void Send(SceneObject target, Collision collision, PairPhase phase, Log log)
-    {
-        if (!target.ActiveInHierarchy) return;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+    private static void Send(SceneObject target, Collision collision, PairPhase phase, Log log) =>
+        Send(target, collision, phase, log, static (receiver, phase, collision) =>
         {
-            if (components[i] is not IPhysicsReceiver receiver || components[i].IsDestroyed) continue;
-            try
+            switch (phase)
             {
-                switch (phase)
-                {
-                    case PairPhase.Enter: receiver.OnCollisionEnter(collision); break;
-                    case PairPhase.Stay: receiver.OnCollisionStay(collision); break;
-                    default: receiver.OnCollisionExit(collision); break;
-                }
+                case PairPhase.Enter: receiver.OnCollisionEnter(collision); break;
+                case PairPhase.Stay: receiver.OnCollisionStay(collision); break;
+                default: receiver.OnCollisionExit(collision); break;
             }
-            catch (Exception e)
-            {
-                log.Exception(e);
-            }
-        }
-    }
+        });
 
-    private static void Send(SceneObject target, Collider other, PairPhase phase, Log log)
+    private static void Send(SceneObject target, Collider other, PairPhase phase, Log log) =>
+        Send(target, other, phase, log, static (receiver, phase, other) =>
+        {
+            switch (phase)
+            {
+                case PairPhase.Enter: receiver.OnTriggerEnter(other); break;
+                case PairPhase.Stay: receiver.OnTriggerStay(other); break;
+                default: receiver.OnTriggerExit(other); break;
+            }
+        });
+
+    /// <summary>Calls every receiver on the object; one that throws is logged and the others still hear.</summary>
+    private static void Send<T>(SceneObject target, T argument, PairPhase phase, Log log, Action<IPhysicsReceiver, PairPhase, T> call)
     {
         if (!target.ActiveInHierarchy) return;
         var components = target.Components;
@@ -304,12 +304,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
             if (components[i] is not IPhysicsReceiver receiver || components[i].IsDestroyed) continue;
             try
             {
-                switch (phase)
-                {
-                    case PairPhase.Enter: receiver.OnTriggerEnter(other); break;
-                    case PairPhase.Stay: receiver.OnTriggerStay(other); break;
-                    default: receiver.OnTriggerExit(other); break;
-                }
+                call(receiver, phase, argument);
             }
             catch (Exception e)
             {
