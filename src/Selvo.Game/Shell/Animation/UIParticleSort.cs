@@ -1,15 +1,12 @@
-using Selvo.Drawing;
 using Selvo.Drawing.Effects;
-using Selvo.Scene;
-using Selvo.Widgets;
 
 namespace Selvo.Shell;
 
 /// <summary>
-/// Keeps the particle systems of its tree drawn just in front of or just behind a widget: late in every frame they
-/// take the render queue of the widget's draw call, plus or minus one. Systems added after creation are not sorted.
+/// Keeps the particle systems of its tree drawn just in front of or just behind a widget. Systems added after
+/// creation are not sorted.
 /// </summary>
-public sealed class UIParticleSort : Component
+public sealed class UIParticleSort : UIQueueKeeper<ParticleSystem>
 {
     public enum RenderType
     {
@@ -17,11 +14,9 @@ public sealed class UIParticleSort : Component
         BACK = 1,
     }
 
-    public Widget? widgetInFrontOfMe { get; set; }
-
-    public List<ParticleSystem> renderers = [];
-
     public RenderType m_type { get; set; }
+
+    protected override bool InFront => m_type == RenderType.FRONT;
 
     protected override void Awake()
     {
@@ -29,14 +24,6 @@ public sealed class UIParticleSort : Component
         if (GetComponent<ParticleSystem>() is not { } own) return;
         renderers.Add(own);
         renderers.AddRange(GetComponentsInChildren<ParticleSystem>(includeInactive: true));
-    }
-
-    /// <summary>Nothing changes in a frame where the widget has not been drawn yet.</summary>
-    protected override void LateUpdate()
-    {
-        if (widgetInFrontOfMe?.DrawCall is not { } drawCall) return;
-        var queue = drawCall.RenderQueue + (m_type == RenderType.FRONT ? 1 : -1);
-        foreach (var renderer in renderers) renderer.RenderQueue = queue;
     }
 
     public void updateByRenderQueue() => LateUpdate();

@@ -1,6 +1,4 @@
 using Selvo.Drawing;
-using Selvo.Scene;
-using Selvo.Widgets;
 
 namespace Selvo.Shell;
 
@@ -8,7 +6,7 @@ namespace Selvo.Shell;
 /// Keeps every world drawable of its tree (sprites, skeletons, lines) just in front of or just behind a widget, as
 /// <see cref="UIParticleSort"/> does for particles. The drawables are gathered once, at creation.
 /// </summary>
-public sealed class UISortBehavior : Component
+public sealed class UISortBehavior : UIQueueKeeper<WorldDrawable>
 {
     public enum RenderType
     {
@@ -16,19 +14,9 @@ public sealed class UISortBehavior : Component
         BACK = 1,
     }
 
-    public Widget? widgetInFrontOfMe { get; set; }
-
-    public List<WorldDrawable> renderers = [];
-
     public RenderType m_type { get; set; }
 
-    protected override void Awake() => renderers = GetComponentsInChildren<WorldDrawable>(includeInactive: true);
+    protected override bool InFront => m_type == RenderType.FRONT;
 
-    protected override void LateUpdate()
-    {
-        if (widgetInFrontOfMe?.DrawCall is not { } drawCall) return;
-        var queue = drawCall.RenderQueue + (m_type == RenderType.FRONT ? 1 : -1);
-        foreach (var renderer in renderers)
-            if (renderer.Exists()) renderer.RenderQueue = queue;
-    }
+    protected override void Awake() => renderers = GetComponentsInChildren<WorldDrawable>(includeInactive: true);
 }
