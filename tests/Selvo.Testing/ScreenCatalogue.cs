@@ -12,9 +12,12 @@ public sealed record NamedScreen(string Name, Action<GameDriver> Reach)
 }
 
 /// <summary>Every named screen, in the order a player meets them.</summary>
-public static class ScreenCatalogue
+public static partial class ScreenCatalogue
 {
-    public static IReadOnlyList<NamedScreen> All { get; } =
+    /// <summary>The start-up, the board, the shell's panels and the host's pages, then each family's screens.</summary>
+    public static IReadOnlyList<NamedScreen> All { get; } = [.. Shell, .. MainScreen, .. Popups, .. RedPackets, .. Withdrawals];
+
+    private static IReadOnlyList<NamedScreen> Shell =>
     [
         // The start-up screen as the scene is built, before the entry's first frame replaces it.
         new("startup", static _ => { }),

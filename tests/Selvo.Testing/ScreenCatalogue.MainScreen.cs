@@ -1,0 +1,7 @@
+namespace Selvo.Testing;
+
+public static partial class ScreenCatalogue
+{
+    /// <summary>The main screen's HUD in each of its faces.</summary>
+    private static IReadOnlyList<NamedScreen> MainScreen => [];
+}
