@@ -62,6 +62,7 @@ public sealed partial class Kestrune
         var config = ShortcutUtil.getGameConfig();
         initBoardData(config);
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, false);
+        createControllers(config);
         registerUpdate();
         gameScene = new GameScene();
         gameScene.init(goGameScene, ShortcutUtil.getGamePrefab(), config, userInfo.gameLevel);
