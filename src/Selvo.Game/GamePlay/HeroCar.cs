@@ -132,4 +132,10 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     }
 
     void IPhysicsReceiver.OnTriggerEnter(Collider other) => onHitSomething(other.Transform);
+
+    /// <summary>
+    /// A touch that began before the car ran (a pile reaching the spawn point while the car waited or was dragged)
+    /// never begins again; it counts from the first step the car runs. The effect's flag keeps it to once.
+    /// </summary>
+    void IPhysicsReceiver.OnTriggerStay(Collider other) => onHitSomething(other.Transform);
 }

@@ -53,3 +53,34 @@ public sealed class BombDoubleAndRedCarTests
         Assert.InRange(MathF.Abs(made.X - at.X), 0f, 0.05f);
     }
 }
+
+public sealed class SpecialCarContactTests
+{
+    /// <summary>
+    /// A pile that reaches the spawn point touches the waiting car before it runs. That touch must still count once
+    /// the car runs, or the car loses its speed on the pile without its effect and holds up the next hero.
+    /// </summary>
+    [Theory]
+    [InlineData(HeroCarType.redCar)]
+    [InlineData(HeroCarType.bombCar)]
+    [InlineData(HeroCarType.doubleCar)]
+    public void A_special_car_already_touching_the_pile_when_released_acts_at_once(HeroCarType type)
+    {
+        using var game = GameDriver.Start(BoardPlayTests.Returning(5));
+        BoardPlayTests.WaitForHero(game);
+        game.Inside(() =>
+        {
+            var record = new EnemyKeyInfo(new GameCore.TransformCopy { position = new Vector3(0, 13.5f, 0), rotation = new Quaternion(0, 0, 0, 0) }, 16, false, 1f);
+            ShortcutUtil.getGameSpawn()!.singleEnemySpawn!.spawn(record)!.GetComponent<Physics.Body>()!.IsKinematic = true;
+            ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type);
+        });
+        game.StepUntil(() => Kestrune.Instance.getHeroCar() is { } h && h.carType == type && h.isWaiting(), 3, "the special hero");
+        var hero = game.Inside(() => Kestrune.Instance.getHeroCar()!);
+        game.Step(5);
+        game.Click(game.Width / 2f, game.Height / 2f);
+        // At once, on the car it touches, not when it has drifted up to the lid.
+        game.StepUntil(() => !hero.SceneObject.Exists() || hero.SceneObject.IsDestroyed, 0.05, "the special car used up");
+        Assert.True(hero.isRedCarTriggered || hero.isBombCarTriggered || hero.isDoubleCarTriggered);
+    }
+}
+
