@@ -65,7 +65,7 @@ public sealed partial class Kestrune
         createControllers(config);
         registerUpdate();
         gameScene = new GameScene();
-        gameScene.init(goGameScene, ShortcutUtil.getGamePrefab(), config, userInfo.gameLevel);
+        gameScene.init();
         if (gameScene.getCurSingleLevel() is { } level) BoardPhysics.setUpLevel(level);
         var spawn = ShortcutUtil.getGameSpawn();
         spawn?.init();

@@ -35,10 +35,15 @@ public sealed class TempTestUtilTests
             Assert.Equal(level + 1, UserInfo.Instance.gameLevel);
             Assert.Equal(level + 1, ShortcutUtil.getGameConfig()!.curGameLevel);
             Assert.Equal(12, ShortcutUtil.getGameConfig()!.randomCarPool.Count);
-            var placed = Kestrune.Instance.gameScene!.getCurSingleLevel()!;
-            Assert.Equal("Level_" + placed.gameLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), placed.goLevel.Name);
+            // Only the first level is placed; the player's new level has none of its own.
+            var placed = Kestrune.Instance.gameScene!.singleLevelList.Single();
+            Assert.Equal("Level_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture), placed.goLevel.Name);
+            Assert.Equal(0f, placed.goLevel.Transform.LocalPosition.Y);
+            Assert.Null(Kestrune.Instance.gameScene.getCurSingleLevel());
             Assert.False(placed.IsPass);
         });
+        game.StepSeconds(2);
+        Assert.Equal(before, game.Inside(BoardCars));
     }
 
     [Fact]
