@@ -23,6 +23,9 @@ public sealed partial class EnemyCar
     /// <summary>How far above the car its red coin starts, in world units.</summary>
     public const float RedCoinHeight = 1.2f;
 
+    /// <summary>The least share of its first step that a flight's step slows to.</summary>
+    public const float MinStepShare = 0.25f;
+
     public float oldMass;
     public SceneObject? goCoin;
     public int carNumberIndex;
@@ -118,13 +121,17 @@ public sealed partial class EnemyCar
     public Vector3 getPathPoint()
         => new((startPoint.X + endPoint.X) / 2f, ShortcutUtil.getGameConfig()?.highestHeight ?? 10f, (startPoint.Z + endPoint.Z) / 2f);
 
-    /// <summary>One physics step of the flight; mass, gravity and colliders stay as the flight left them.</summary>
+    /// <summary>
+    /// One physics step of the flight: slowing towards the top, quickening after it. The step never falls below a
+    /// quarter of its start, or at the default tunables it reaches nothing near the top and the flight never ends.
+    /// Mass, gravity and colliders stay as the flight left them.
+    /// </summary>
     public void runBezierCurve()
     {
         if (bezierCurve is null) return;
         Transform.Position = bezierCurve.GetPoint(curT);
         curT += deltaT;
-        deltaT += curT <= 0.5f ? -accelerateT : accelerateT;
+        deltaT = curT <= 0.5f ? MathF.Max(deltaT - accelerateT, maxT * MinStepShare) : deltaT + accelerateT;
         if (curT >= (ShortcutUtil.getGameConfig()?.finalTime ?? 1f)) curState = EnemyCarState.normal;
     }
 
