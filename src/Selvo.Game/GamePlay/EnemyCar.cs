@@ -83,6 +83,9 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
 
     public void stopBlinkTimer() => blink?.stop();
 
+    /// <summary>One blink, then the callback; none for a car without eyes.</summary>
+    public Tweening.Sequence? playBlinkAnim(Action callback) => blink?.playBlinkAnim(callback);
+
     protected override void OnDestroy() => stopBlinkTimer();
 
     void IPhysicsReceiver.OnCollisionEnter(Collision collision)

@@ -157,9 +157,14 @@ public sealed partial class SingleLevel
 
     public void initSpawnPoints()
     {
-        var points = goSpawnPoints?.Transform;
-        enemySpawnPoints = points?.Find("Enemy")?.Children.ToArray() ?? [];
-        if (points?.Find("Hero/point") is { } hero) heroSpawnPoint = hero;
+        if (goSpawnPoints is null)
+        {
+            Run.Current.Log.Error($"The level {goLevel.Name} has no spawn points of its own.");
+            return;
+        }
+        var points = goSpawnPoints.Transform;
+        enemySpawnPoints = points.Find("Enemy")?.Children.ToArray() ?? [];
+        if (points.Find("Hero/point") is { } hero) heroSpawnPoint = hero;
     }
 
     public void setLocalPosZ(float z) => goLevel.Transform.LocalPosition = goLevel.Transform.LocalPosition with { Z = z };
