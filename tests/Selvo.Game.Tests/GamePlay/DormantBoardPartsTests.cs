@@ -233,6 +233,30 @@ public sealed class DormantBoardPartsTests
         Assert.False(game.Inside(() => Kestrune.Instance.gameScene!.getCurSingleLevel()!.collider_block_top!.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void The_new_top_car_faces_the_player_turns_once_and_then_passes_the_level()
+    {
+        using var game = Board();
+        var passed = new List<object?>();
+        game.Inside(() => GameEngine.Instance.Facade.RegisterMediator(new Listener(GameAppNotificationEnum.UPDATE_GAME_LEVEL_DATA, passed.Add)));
+        var car = Car(game, 64);
+        var show = game.Inside(() =>
+        {
+            car.rb!.IsKinematic = true;
+            var max = car.SceneObject.AddComponent<NewMaxCar>();
+            max.carNumber = 64;
+            max.doMove();
+            return max;
+        });
+        game.StepSeconds(1.1);
+        Assert.True(game.Inside(() => show.startRotating));
+        game.StepSeconds(1.9);
+        Assert.Equal(360f, game.Inside(() => show.angle));
+        game.StepSeconds(1.2);
+        Assert.False(game.Inside(() => show.startRotating));
+        Assert.Single(passed);
+    }
+
     private sealed class Listener(string name, Action<object?> heard) : Messaging.Mediator("DORMANT_PROBE_" + name)
     {
         public override IEnumerable<string> ListNotificationInterests() => [name];
