@@ -257,6 +257,83 @@ public sealed class DormantBoardPartsTests
         Assert.Single(passed);
     }
 
+    [Fact]
+    public void A_car_preview_turns_in_its_holder_without_body_or_collider_and_its_holder_alone_stays_shown()
+    {
+        using var game = Board();
+        var (holder, other) = game.Inside(() =>
+        {
+            var root = new SceneObject("UI3DModel");
+            Kestrune.Instance.UI3DModel = root;
+            var made = new[] { "SwitchPanelCar", "LevelUpPanelCar", "UI3DCamera" }.Select(n => new SceneObject(n, root.Transform)).ToArray();
+            Kestrune.Instance.SetUI3DModel(UI3DModelType.SwitchPanelCar, "", 3);
+            Kestrune.Instance.CloseOtherModel(UI3DModelType.SwitchPanelCar);
+            return (made[0], made[1]);
+        });
+        var model = game.Inside(() => Assert.Single(Kestrune.Instance.UI3DModelInstances));
+        game.Step();
+        Assert.Same(holder.Transform, model.Transform.Parent);
+        Assert.Empty(game.Inside(() => model.GetComponentsInChildren<SphereCollider>(true)));
+        Assert.Null(game.Inside(() => model.GetComponent<Body>()));
+        Assert.Equal(BoardPhysics.PreviewLayer, model.Layer);
+        Assert.False(other.ActiveSelf);
+        game.StepSeconds(2);
+        Assert.NotEqual(0f, game.Inside(() => model.Transform.LocalEulerAngles.Y));
+        game.Inside(() => Kestrune.Instance.ClearSelfUI3DModel(UI3DModelType.SwitchPanelCar));
+        game.Step();
+        Assert.Empty(game.Inside(() => Kestrune.Instance.UI3DModelInstances));
+        Assert.False(model.Exists());
+    }
+
+    [Fact]
+    public void The_board_laid_one_car_a_frame_opens_the_gate_after_the_last()
+    {
+        using var game = Board();
+        game.Inside(() =>
+        {
+            ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_ENEMIES);
+            Kestrune.Instance.gameData!.clearEnemyInfoList();
+            Kestrune.Instance.gameManager!.CanPlay = false;
+            var spawn = ShortcutUtil.getGameSpawn()!;
+            Assert.Equal(5 - ShortcutUtil.getGameConfig()!.initialSpawnCount, spawn.enemiesSpawn!.getRemainSpawnCount(5));
+            spawn.StartRoutine(spawn.enemiesSpawn.spawnEnemySequencely());
+        });
+        var counts = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            game.Step();
+            counts.Add(game.Inside(() => Kestrune.Instance.gameManager!.getEnemyCount()));
+        }
+        Assert.Equal(counts.Order(), counts);
+        Assert.True(counts[1] < 5, "one car a frame");
+        Assert.Equal(5, counts[^1]);
+        Assert.True(game.Inside(() => Kestrune.Instance.gameManager!.CanPlay));
+    }
+
+    [Fact]
+    public void The_new_top_number_tip_names_the_huds_target_and_a_number_face_shrinks_for_longer_numbers()
+    {
+        using var game = Board();
+        Assert.Equal("512", game.Inside(() => ShortcutUtil.getGameSpawn()!.mergedEnemySpawn!.mergeNewMaxCarNumber()));
+        game.Inside(() =>
+        {
+            var car = Car(game, 16);
+            var display = car.SceneObject.AddComponent<EnemyCarNumber>();
+            display.goTopNumber = new SceneObject("top", car.Transform);
+            new SceneObject("table_numbers", display.goTopNumber.Transform);
+            foreach (var (text, scale) in new[] { ("8", 0.004f), ("512", 0.0035f), ("1024", 0.003f), ("2048K", 0.0025f) })
+            {
+                display.setCarNumberByCarNumberInfo(text);
+                Assert.Equal(scale, display.goTopNumber.Transform.LocalScale.X);
+            }
+            var wall = new SceneObject("wall").AddComponent<Wall>();
+            var side = new SceneObject("block_wall_L", wall.Transform).AddComponent<BoxCollider>();
+            var floor = new SceneObject(Wall.FloorBlockName, wall.Transform).AddComponent<BoxCollider>();
+            wall.changeToTriggers();
+            Assert.Equal((true, false), (side.IsTrigger, floor.IsTrigger));
+        });
+    }
+
     private sealed class Listener(string name, Action<object?> heard) : Messaging.Mediator("DORMANT_PROBE_" + name)
     {
         public override IEnumerable<string> ListNotificationInterests() => [name];
