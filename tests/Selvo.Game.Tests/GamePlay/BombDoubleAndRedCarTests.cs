@@ -7,7 +7,7 @@ namespace Selvo.GamePlay;
 public sealed class BombDoubleAndRedCarTests
 {
     /// <summary>Asks for a special hero in place of the waiting one and gives it once it waits.</summary>
-    internal static HeroCar Special(GameDriver game, HeroCarType type)
+    internal static HeroCar SwapIn(GameDriver game, HeroCarType type)
     {
         game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type));
         game.StepUntil(() => Kestrune.Instance.getHeroCar() is { } h && h.carType == type && h.isWaiting(), 3, "the special hero");
@@ -23,7 +23,7 @@ public sealed class BombDoubleAndRedCarTests
         using var game = GameDriver.Start(BoardPlayTests.Returning(5));
         BoardPlayTests.WaitForHero(game);
         var before = BoardPlayTests.BoardNumbers(game);
-        var hero = Special(game, type);
+        var hero = SwapIn(game, type);
         BoardPlayTests.Drop(game);
         game.StepUntil(() => !hero.SceneObject.Exists() || hero.SceneObject.IsDestroyed, 5, "the special car used up");
         Assert.True(type switch
@@ -60,7 +60,7 @@ public sealed class BombDoubleAndRedCarTests
     }
 }
 
-public sealed class SpecialCarContactTests
+public sealed class HeroOnThePileTests
 {
     /// <summary>
     /// A pile that reaches the spawn point touches the waiting car before it runs. That touch must still count once
@@ -79,7 +79,7 @@ public sealed class SpecialCarContactTests
             var record = new EnemyKeyInfo(new GameCore.TransformCopy { position = new Vector3(0, 13.5f, 0), rotation = new Quaternion(0, 0, 0, 0) }, 16, false, 1f);
             ShortcutUtil.getGameSpawn()!.singleEnemySpawn!.spawn(record)!.GetComponent<Physics.Body>()!.IsKinematic = true;
         });
-        var hero = BombDoubleAndRedCarTests.Special(game, type);
+        var hero = BombDoubleAndRedCarTests.SwapIn(game, type);
         game.Step(5);
         game.Click(game.Width / 2f, game.Height / 2f);
         // At once, on the car it touches, not when it has drifted up to the lid.
