@@ -44,7 +44,7 @@ public static partial class ShortcutUtil
         item.SetActive(false);
         AnimUtil.spawnCircleAnim((int)deltaValue, center, item, tips.resourceTrans, new Vector2(local.X, local.Y), null,
             () => updateCallback?.Invoke(startValue));
-        SceneObject.Destroy(item);
+        SceneObject.DestroyImmediate(item);
     }
 
     /// <summary>Whether the node belongs to the UI, whose positions are already in UI pixels.</summary>
