@@ -1,7 +1,107 @@
+using Selvo.Host;
+using Selvo.Player;
+using Selvo.Rewards;
+using Selvo.Sdk;
+using Selvo.Shell;
+
 namespace Selvo.Testing;
 
 public static partial class ScreenCatalogue
 {
     /// <summary>The withdrawal panel, its records, the bind prompt, the prize exchange, the address form and the piggy bank.</summary>
-    private static IReadOnlyList<NamedScreen> Withdrawals => [];
+    private static IReadOnlyList<NamedScreen> Withdrawals =>
+    [
+        new("withdraw-newbie", d => Wallet(d, bound: false)),
+        new("withdraw-regular", d =>
+        {
+            Wallet(d, bound: true);
+            d.Inside(() => ClickOf(WithdrawMediator.OpenPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!.btn_withdraw_soon!));
+            d.Step(10);
+        }),
+        new("withdraw-newbie-used", d =>
+        {
+            Wallet(d, bound: true);
+            d.Inside(() => PVBusiness.Instance.withdraw(1));
+            d.Step(10);
+        }),
+        new("withdraw-bind-prompt", d =>
+        {
+            Wallet(d, bound: false);
+            d.Inside(() => ShortcutUtil.showPanel(new BindWechatPopupPanelArguments()));
+            d.Step(30);
+        }),
+        new("withdraw-records", d =>
+        {
+            Wallet(d, bound: true);
+            d.Inside(() => PVBusiness.Instance.withdraw(1));
+            d.Step(5);
+            d.Inside(() => ShortcutUtil.showPanel(new WithdrawRecordPopupPanelArguments()));
+            d.Step(30);
+        }),
+        new("withdraw-records-many", d =>
+        {
+            Wallet(d, bound: true);
+            d.Inside(() =>
+            {
+                var ledger = StandInHost.Current!.Ledger;
+                for (var i = 0; i < 12; i++)
+                    ledger.withdrawals.Add(new LedgerWithdrawal { id = 100 + i, tier = 3, fen = 500 + i * 10, date = $"2026-12-{10 + i:00} 1{i % 10}:2{i % 6}:00" });
+                ShortcutUtil.showPanel(new WithdrawRecordPopupPanelArguments());
+            });
+            d.Step(30);
+        }),
+        new("prize-below-goal", d => Prize(d, count: 3)),
+        new("prize-reached", d => Prize(d, count: 12)),
+        new("prize-records", d =>
+        {
+            Prize(d, count: 12);
+            d.Inside(() =>
+            {
+                UserInfo.Instance.UserAddressJson = """{"name":"张三","phone":"13800138000","province":"广东","city":"深圳","street":"南山区","addr":"科技园一路8号"}""";
+                ShortcutUtil.showPanel(new WatermelonRewardRecordPopupPanelArguments());
+            });
+            d.Step(30);
+        }),
+        new("address-empty", d => Address(d, null)),
+        new("address-prefilled", d => Address(d, """{"name":"张三","phone":"13800138000","province":"广东","city":"深圳","street":"南山区","addr":"科技园一路8号"}""")),
+    ];
+
+    /// <summary>The wallet over a started game, with some play money; bound or not.</summary>
+    private static void Wallet(GameDriver d, bool bound)
+    {
+        d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
+        d.Inside(() =>
+        {
+            var host = StandInHost.Current!;
+            host.Ledger.Credit(1268);
+            host.Ledger.wxBound = bound;
+            UserInfo.Instance.initRedPacketCoin();
+            ShortcutUtil.showPanel(new NewWithdrawPopupPanelArguments());
+        });
+        d.Step(30);
+    }
+
+    private static void Prize(GameDriver d, int count)
+    {
+        d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
+        d.Inside(() =>
+        {
+            UserInfo.Instance.TotalWatermelonCount = count;
+            ShortcutUtil.showPanel(new WatermelonRewardPopupPanelArguments());
+        });
+        d.Step(30);
+    }
+
+    private static void Address(GameDriver d, string? saved)
+    {
+        d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
+        d.Inside(() =>
+        {
+            if (saved is not null) UserInfo.Instance.UserAddressJson = saved;
+            ShortcutUtil.showPanel(new UserAddressInfoPanelArguments());
+        });
+        d.Step(30);
+    }
+
+    private static void ClickOf(UIMorvaneButton button) => Selvo.Widgets.Interaction.EventListener.Get(button.SceneObject).OnClick?.Invoke();
 }

@@ -1,3 +1,4 @@
+using Selvo.GameCore;
 using Selvo.GamePlay;
 using Selvo.Player;
 using Selvo.Scene;
@@ -85,6 +86,7 @@ public sealed class NewWithdrawPopupPanel(SceneObject resource, SceneObject? goP
         btn_bind_wechat.SceneObject.SetActive(true);
         if (btn_bind_wechat.label is { } label) label.Text = PVBusiness.Instance.getBindDesc(bound);
         btn_bind_wechat.IsEnabled = !bound;
+        if (btn_bind_wechat.GetComponent<AtlasSprite>() is { } pill) pill.Material = bound ? MaterialUtil.getUIGrayMaterial() : WidgetMaterial.Normal;
     }
 
     public void update_c2_tab()
