@@ -56,6 +56,12 @@ public sealed class NewWithdrawPopupPanel(SceneObject resource, SceneObject? goP
 
     public override void refreshUI() => updateAll();
 
+    public override void onAfterEnterAnim()
+    {
+        ListRefresh.ToTop(WithdrawContainer?.list_withdraw_for_newbie);
+        ListRefresh.ToTop(WithdrawContainer?.list_withdraw_soon);
+    }
+
     public void updateAll()
     {
         update_c2_main();

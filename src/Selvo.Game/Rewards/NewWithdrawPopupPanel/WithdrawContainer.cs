@@ -88,9 +88,7 @@ public sealed class WithdrawContainer(SceneObject resource, SceneObject? goParen
 
     public void update_list_withdraw_for_newbie()
     {
-        if (list_withdraw_for_newbie is null || Proxy is null) return;
-        list_withdraw_for_newbie.SetActive(true);
-        list_withdraw_for_newbie.refreshUI(Proxy.getFuBiWithdrawListData());
+        if (Proxy is not null) ListRefresh.Show(list_withdraw_for_newbie, Proxy.getFuBiWithdrawListData());
     }
 
     public void update_c2_withdraw_soon()
@@ -104,9 +102,7 @@ public sealed class WithdrawContainer(SceneObject resource, SceneObject? goParen
 
     public void update_list_withdraw_soon()
     {
-        if (list_withdraw_soon is null || Proxy is null) return;
-        list_withdraw_soon.SetActive(true);
-        list_withdraw_soon.refreshUI(Proxy.getSoonWithdrawListData());
+        if (Proxy is not null) ListRefresh.Show(list_withdraw_soon, Proxy.getSoonWithdrawListData());
     }
 
     public void update_btn_withdraw() => btn_withdraw?.SceneObject.SetActive(true);

@@ -33,6 +33,8 @@ public sealed class WatermelonRewardRecordPopupPanel(SceneObject resource, Scene
 
     public override void refreshUI() => updateAll();
 
+    public override void onAfterEnterAnim() => ListRefresh.ToTop(list_record);
+
     public void updateAll()
     {
         update_c2_main();
@@ -47,12 +49,7 @@ public sealed class WatermelonRewardRecordPopupPanel(SceneObject resource, Scene
 
     public void update_btn_return() => btn_return?.SceneObject.SetActive(true);
 
-    public void update_list_record()
-    {
-        if (list_record is null) return;
-        list_record.SetActive(true);
-        list_record.refreshUI(getWatermelonRewardRecordListData());
-    }
+    public void update_list_record() => ListRefresh.Show(list_record, getWatermelonRewardRecordListData());
 
     public List<WatermelonRewardRecordListItemVO> getWatermelonRewardRecordListData()
         => [.. (recordVOList ?? []).Select(static r => new WatermelonRewardRecordListItemVO { recordVO = r })];

@@ -32,6 +32,8 @@ public sealed class WithdrawRecordPopupPanel(SceneObject resource, SceneObject? 
 
     public override void refreshUI() => updateAll();
 
+    public override void onAfterEnterAnim() => ListRefresh.ToTop(list_record);
+
     public void updateAll()
     {
         update_c2_main();
@@ -46,12 +48,7 @@ public sealed class WithdrawRecordPopupPanel(SceneObject resource, SceneObject? 
 
     public void update_btn_return() => btn_return?.SceneObject.SetActive(true);
 
-    public void update_list_record()
-    {
-        if (list_record is null) return;
-        list_record.SetActive(true);
-        list_record.refreshUI(getRecordListData());
-    }
+    public void update_list_record() => ListRefresh.Show(list_record, getRecordListData());
 
     public List<RecordListItemVO> getRecordListData() => [.. (recordVOList ?? []).Select(static r => new RecordListItemVO { recordVO = r })];
 
