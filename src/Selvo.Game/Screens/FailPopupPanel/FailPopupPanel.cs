@@ -46,7 +46,11 @@ public sealed class FailPopupPanel(SceneObject resource, SceneObject? goParent) 
     /// <summary>The running countdown, or none.</summary>
     public Tweener<float>? autoContinueDelayTimer;
 
-    public override void onAfterBindView() => btn_giveup?.SceneObject.SetActive(true);
+    public override void onAfterBindView()
+    {
+        ClickOwner.Set(this, "c2_main", btn_replay, btn_giveup, btn_continue);
+        btn_giveup?.SceneObject.SetActive(true);
+    }
 
     public override void refreshUI() => updateAll();
 
