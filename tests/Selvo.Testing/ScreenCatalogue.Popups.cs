@@ -21,6 +21,23 @@ public static partial class ScreenCatalogue
             d.Inside(() => UserInfo.Instance.TotalWatermelonCount = 128);
             OpenPopup(d, new FailPopupPanelArguments(), FailPopupPanelArguments.PANEL_NAME);
         }),
+        new("settings", d =>
+        {
+            d.StepSeconds(2);
+            d.Inside(() => UserInfo.Instance.IsWithdrawRedDotVisible = true);
+            OpenPopup(d, new SettingPopupPanelArguments(), SettingPopupPanelArguments.PANEL_NAME);
+        }),
+        new("settings-switched-off", d =>
+        {
+            d.StepSeconds(2);
+            d.Inside(() =>
+            {
+                UserInfo.Instance.redPackCoin = "1234.56";
+                UserSetting.Instance.IsSoundEnabled = false;
+                UserSetting.Instance.isVibrateEnabled = false;
+            });
+            OpenPopup(d, new SettingPopupPanelArguments(), SettingPopupPanelArguments.PANEL_NAME);
+        }),
     ];
 
     private static void SetRun(GameDriver d, int score, int best, int revives)

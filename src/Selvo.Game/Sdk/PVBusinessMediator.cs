@@ -16,7 +16,6 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
     public const int ReplayVideo = 100011;
     public const int ReviveVideo = 100009;
 
-    private const string SettingPopupPanel = "SettingPopupPanel";
     private const string NewbieRedPacketPopupPanel = "NewbieRedPacketPopupPanel";
     private const string OpenBallRedPacketPopupPanel = "OpenBallRedPacketPopupPanel";
 
@@ -110,7 +109,7 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
         UserInfo.Instance.IsDead = false;
     }
 
-    public void closeSettingPopup() => ClosePanel(SettingPopupPanel);
+    public void closeSettingPopup() => ClosePanel<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME);
 
     private static void ShowAd(int eventId, string type)
         => PVAdSdk.Instance.showAd(PVAdSdk.Instance.getAdConfigJsonStr(eventId.ToString(CultureInfo.InvariantCulture), type));

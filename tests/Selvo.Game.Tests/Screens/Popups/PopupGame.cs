@@ -93,6 +93,7 @@ internal sealed class PopupGame : IDisposable
 
         public override IEnumerable<string> ListNotificationInterests() =>
         [
+            GameAppNotificationEnum.SHOW_PANEL,
             GameAppNotificationEnum.FAIL_LEVEL_GIVE_UP,
             GameAppNotificationEnum.FAIL_LEVEL_CONTINUE,
             GameAppNotificationEnum.MAKE_WITHDRAW_REDOT_INVISIBLE,
