@@ -1,9 +1,11 @@
 using Selvo.GameCore;
+using Selvo.GamePlay;
 using Selvo.Host;
 using Selvo.Loop;
 using Selvo.Messaging;
 using Selvo.Player;
 using Selvo.Scene;
+using Selvo.Sdk;
 using Selvo.Shell;
 using Selvo.Testing;
 using Selvo.Widgets;
@@ -11,85 +13,108 @@ using Selvo.Widgets;
 namespace Selvo.Rewards.Withdrawals;
 
 /// <summary>
-/// The real game with the stand-in host, started and left on the board, with what the withdraw screens send and
-/// tip recorded. Presses land on the pixels of the nodes they name, so a covered or misplaced button fails.
+/// A returning player's game with the stand-in host, left on the board, for driving the withdraw screens: opening
+/// them as the game does, pressing their nodes on real pixels (so a covered or misplaced button fails), answering
+/// the host's binding page, and hearing the tips, events and broadcasts they send.
 /// </summary>
-public sealed class WalletGame : IDisposable
+internal sealed class WalletGame : IDisposable
 {
     private readonly List<string> errors = [];
 
-    public WalletGame(HostConfig? config = null, string? dataFolder = null)
+    public WalletGame(string? dataFolder = null)
     {
         Driver = GameDriver.Start(new DriverOptions
         {
             DataFolder = dataFolder,
-            Host = run => StandInHost.Install(run, config),
+            Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
         });
         Driver.Run.Log.Written += (level, text) =>
         {
             if (level == LogLevel.Error) errors.Add(text);
         };
-        Driver.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
+        Driver.StepUntil(() => Kestrune.Instance.getHeroCar()?.isWaiting() == true, 5, "a waiting hero");
         Heard = Driver.Inside(() =>
         {
-            var heard = new Sdk.Heard(Names);
+            var heard = new Heard(Names);
             GameEngine.Instance.Facade.RegisterMediator(heard);
             return heard;
         });
-        Driver.Step(5);
     }
 
-    /// <summary>The notifications the withdraw flow sends outward.</summary>
-    public static readonly string[] Names =
+    public const string Tip = "LightTipPartNotificationEnum.Show_Light_Tip";
+    public const string UpdateMainPanel = "MainPanelNotificationEnum.UPDATE_MAIN_PANEL";
+
+    private static readonly string[] Names =
     [
-        Sdk.PVBusinessNotificationEnum.ON_EVENT, Sdk.PVBusinessNotificationEnum.BIND_WECHAT_SUCCESS, Sdk.PVBusinessNotificationEnum.SHOW_FULL_VIDEO,
-        "MainPanelNotificationEnum.UPDATE_MAIN_PANEL", "LightTipPartNotificationEnum.Show_Light_Tip", Sdk.PVBusinessNotificationEnum.BIND_WECHAT,
+        PVBusinessNotificationEnum.ON_EVENT, PVBusinessNotificationEnum.BIND_WECHAT_SUCCESS, PVBusinessNotificationEnum.SHOW_FULL_VIDEO,
+        PVBusinessNotificationEnum.BIND_WECHAT, UpdateMainPanel, Tip,
     ];
 
     public GameDriver Driver { get; }
 
-    public Sdk.Heard Heard { get; }
+    public Heard Heard { get; }
 
     public StandInHost Host => Driver.Inside(() => StandInHost.Current!);
 
     public IReadOnlyList<string> Errors => errors;
 
     /// <summary>The light tips shown since the last <see cref="Forget"/>, in order.</summary>
-    public List<string> Tips => [.. Heard.All.Where(n => n.Name == "LightTipPartNotificationEnum.Show_Light_Tip").Select(n => (string)n.Body!)];
+    public List<string> Tips => [.. Heard.All.Where(n => n.Name == Tip).Select(n => (string)n.Body!)];
 
     /// <summary>The analytics events sent since the last <see cref="Forget"/>, in order.</summary>
-    public List<string> Events => [.. Heard.All.Select(n => n.Body).OfType<Sdk.DCEventArgs>().Select(e => e.eventId)];
+    public List<string> Events => [.. Heard.All.Select(n => n.Body).OfType<DCEventArgs>().Select(e => e.eventId)];
 
     public int Count(string name) => Heard.All.Count(n => n.Name == name);
 
     public void Forget() => Heard.All.Clear();
 
-    public void Open(BasePanelArguments request, int frames = 30)
+    public T Inside<T>(Func<T> action) => Driver.Inside(action);
+
+    public void Inside(Action action) => Driver.Inside(action);
+
+    /// <summary>Opens a panel as the game does and lets its pop-in end.</summary>
+    public TPanel Open<TPanel>(BasePanelArguments request) where TPanel : BasePanel
     {
-        Driver.Inside(() => ShortcutUtil.showPanel(request));
-        Driver.Step(frames);
+        Inside(() => ShortcutUtil.showPanel(request));
+        Driver.StepUntil(() => Find<TPanel>(request.panelName) is not null, 5, request.panelName + " is open");
+        Driver.StepSeconds(0.6);
+        return Find<TPanel>(request.panelName)!;
     }
 
-    public T? Panel<T>(string name) where T : class => Driver.Inside(() => WithdrawMediator.OpenPanel<T>(name));
+    /// <summary>The open panel of that name when it is of that view class.</summary>
+    public TPanel? Find<TPanel>(string panelName) where TPanel : BasePanel => Inside(() => PanelManager.Instance.getPanel(panelName) as TPanel);
 
-    public bool IsOpen(string name) => Driver.Inside(() => PanelManager.Instance.hasPanel(name));
+    public bool IsOpen(string panelName) => Inside(() => PanelManager.Instance.hasPanel(panelName));
 
-    /// <summary>Credits play money as the host would and lets the profile read the balance again.</summary>
-    public void Credit(long fen, bool bound)
+    /// <summary>Steps until the panel has closed.</summary>
+    public void WaitClosed(string panelName, double seconds = 2)
+        => Driver.StepUntil(() => !PanelManager.Instance.hasPanel(panelName), seconds, panelName + " has closed");
+
+    /// <summary>Whether the board takes a drop: no panel holds it and no game over is pending.</summary>
+    public bool BoardPlayable => Inside(() => Kestrune.Instance.gameManager?.CanPlay == true && !UserInfo.Instance.IsDead);
+
+    /// <summary>Credits play money in the host's ledger, sets the binding, and lets the profile read the balance again.</summary>
+    public void Fund(long fen, bool bound)
     {
-        Driver.Inside(() =>
+        Inside(() =>
         {
-            StandInHost.Current!.Ledger.Credit(fen);
-            StandInHost.Current.Ledger.wxBound = bound;
+            var ledger = StandInHost.Current!.Ledger;
+            ledger.Credit(fen - ledger.balanceFen);
+            ledger.wxBound = bound;
             UserInfo.Instance.initRedPacketCoin();
         });
     }
 
-    /// <summary>Presses the middle of a widget's object on screen.</summary>
+    /// <summary>The balance as the host's ledger has it, the way the profile shows it.</summary>
+    public string LedgerCash => StandInHost.Yuan(Host.Ledger.balanceFen) + "元";
+
+    public string ProfileCash => Inside(() => UserInfo.Instance.CashRMB);
+
+    /// <summary>Presses the middle of a widget's object on screen, then lets the host's replies come.</summary>
     public void Press(Component? widget, int frames = 10)
     {
         Assert.NotNull(widget);
-        var pixel = Driver.Inside(() =>
+        var pixel = Inside(() =>
         {
             Assert.True(widget!.SceneObject.ActiveInHierarchy, widget.Name + " is shown");
             var camera = widget.SceneObject.GetComponentInParent<WidgetRoot>()!.UICamera!;
@@ -100,11 +125,11 @@ public sealed class WalletGame : IDisposable
         Driver.Step(frames);
     }
 
-    /// <summary>Presses the stand-in's binding page: bind or cancel.</summary>
+    /// <summary>Presses bind or cancel on the stand-in's binding page.</summary>
     public void AnswerBindingPage(bool bind)
     {
         Driver.StepUntil(() => StandInHost.Current!.Pages.Current == HostPage.Binding, 2, "the binding page is up");
-        var pixel = Driver.Inside(() =>
+        var pixel = Inside(() =>
         {
             var page = Run.Current.Scene.FindActive(HostPages.ObjectName)!;
             var node = page.Transform.Find("content/" + (bind ? "btn_bind" : "btn_close"))!;
