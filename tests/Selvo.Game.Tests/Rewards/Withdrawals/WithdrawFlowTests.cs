@@ -72,4 +72,114 @@ public sealed class WithdrawFlowTests
         Assert.True(game.BoardPlayable);
         Assert.DoesNotContain(game.Errors, e => e.Contains("no node", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void With_the_newbie_flag_a_binding_closes_the_tutorial_and_withdraws_the_chosen_newbie_tier_at_once()
+    {
+        using var game = new WalletGame();
+        game.Fund(1268, bound: false);
+        var wallet = OpenWallet(game);
+        game.Inside(() => TutorialPopupPanel.IsNewReward = true);
+        // The tutorial's withdraw step asks for the binding the way the bind buttons do.
+        game.Inside(() => ShortcutUtil.sendNotification(PVBusinessNotificationEnum.BIND_WECHAT));
+        game.AnswerBindingPage(bind: true);
+        game.Driver.Step(10);
+        Assert.Equal(1, game.Count(PVBusinessNotificationEnum.BIND_WECHAT_SUCCESS));
+        Assert.Equal(1, Assert.Single(game.Host.Ledger.withdrawals).tier);
+        Assert.Equal(game.LedgerCash, game.ProfileCash);
+        Assert.Equal("12.38元", game.Inside(() => wallet.label_red_packet_coin!.Text));
+        Assert.Contains("cashPopInBtnSucCli", game.Events);
+    }
+
+    [Fact]
+    public void Refusals_show_the_host_message_change_nothing_and_leave_a_playable_board()
+    {
+        using var game = new WalletGame();
+        game.Fund(20, bound: false);
+        var wallet = OpenWallet(game);
+
+        // A cancelled binding: the prompt stays for another try.
+        game.Press(wallet.btn_bind_wechat);
+        game.AnswerBindingPage(bind: false);
+        Assert.Equal("已取消绑定", game.Tips.Last());
+        Assert.Equal(0, game.Count(PVBusinessNotificationEnum.BIND_WECHAT_SUCCESS));
+        game.Press(wallet.WithdrawContainer!.btn_withdraw_fubi, 30);
+        var prompt = game.Find<BindWechatPopupPanel>(BindWechatPopupPanelArguments.PANEL_NAME)!;
+        game.Press(prompt.btn_bind_wechat);
+        game.AnswerBindingPage(bind: false);
+        Assert.True(game.IsOpen(BindWechatPopupPanelArguments.PANEL_NAME));
+        game.Press(prompt.btn_cancel);
+        game.WaitClosed(BindWechatPopupPanelArguments.PANEL_NAME);
+
+        // Too little money: refused, the failure event goes, the panel and the balance are redrawn unchanged.
+        game.Inside(() => game.Host.Ledger.wxBound = true);
+        game.Forget();
+        game.Press(wallet.WithdrawContainer.btn_withdraw_fubi);
+        Assert.Equal((StandInHost.PoorRefusal, "cashPopInBtnFailCli"), (game.Tips.Last(), game.Events.Last()));
+        Assert.Equal(1, game.Count(WalletGame.UpdateMainPanel));
+        Assert.Equal(("0.20元", "0.20元"), (game.ProfileCash, game.LedgerCash));
+        Assert.Empty(game.Host.Ledger.withdrawals);
+
+        // The newbie flag with no newbie tier left sends the id -1, which the host refuses.
+        game.Fund(1268, bound: false);
+        game.Inside(() =>
+        {
+            ProxyOf(wallet).SelectedFubiItemId = NewWithdrawPopupPanelProxy.NoTier;
+            TutorialPopupPanel.IsNewReward = true;
+            ShortcutUtil.sendNotification(PVBusinessNotificationEnum.BIND_WECHAT);
+        });
+        game.AnswerBindingPage(bind: true);
+        game.Driver.Step(5);
+        Assert.Equal(StandInHost.UnknownTierRefusal, game.Tips.Last());
+        Assert.Empty(game.Host.Ledger.withdrawals);
+
+        game.Press(wallet.btn_close);
+        game.WaitClosed(NewWithdrawPopupPanelArguments.PANEL_NAME);
+        Assert.True(game.BoardPlayable);
+    }
+
+    [Fact]
+    public void The_tabs_switch_lists_move_the_arrow_and_keep_both_choices_and_a_used_regular_tier_can_still_be_asked_for()
+    {
+        using var game = new WalletGame();
+        game.Fund(1268, bound: true);
+        var wallet = OpenWallet(game);
+        var proxy = ProxyOf(wallet);
+        var box = wallet.WithdrawContainer!;
+        (bool Newbie, bool Regular, float ArrowX, bool NewbieTabEnabled, bool RegularTabEnabled) Faces() => game.Inside(() =>
+            (box.c2_fubi!.ActiveSelf, box.c2_withdraw_soon!.ActiveSelf, box.sprite_icon_arrow!.Transform.LocalPosition.X,
+             wallet.btn_for_newbie!.IsEnabled, wallet.btn_withdraw_soon!.IsEnabled));
+        Assert.Equal((true, false, WithdrawContainer.ArrowXNewbie, false, true), Faces());
+        Assert.Equal("btn_for_newbie_selected", game.Inside(() => wallet.btn_for_newbie!.GetComponent<Widgets.AtlasSprite>()!.SpriteName));
+
+        game.Press(wallet.btn_withdraw_soon);
+        Assert.Equal((false, true, WithdrawContainer.ArrowXRegular, true, false), Faces());
+        Assert.Equal(1, proxy.SelectedFubiItemId);
+        // The host's tiers of a third type are shown on neither track.
+        Assert.Equal(1, game.Inside(() => box.list_withdraw_soon!.itemList!.Count));
+
+        game.Press(box.btn_withdraw);
+        Assert.Equal(NewWithdrawPopupPanelMediator.NoTierChosenTip, game.Tips.Last());
+        Assert.Empty(game.Host.Ledger.withdrawals);
+
+        var regular = (TierTile)game.Inside(() => box.list_withdraw_soon!.itemList![0]);
+        game.Press(regular.btn_cash);
+        Assert.Equal(2, proxy.SelectedSoonItemId);
+        Assert.Equal(("btn_cash_selected", 263), game.Inside(() =>
+        {
+            var tile = regular.btn_cash!.GetComponent<Widgets.AtlasSprite>()!;
+            return (tile.SpriteName, tile.Width);
+        }));
+        game.Press(box.btn_withdraw);
+        Assert.Equal(2, Assert.Single(game.Host.Ledger.withdrawals).tier);
+
+        // Used up, the regular tier stays pressable and is asked for again; the host refuses it.
+        game.Press(regular.btn_cash);
+        game.Press(box.btn_withdraw);
+        Assert.Equal(StandInHost.UsedTierRefusal, game.Tips.Last());
+
+        game.Press(wallet.btn_for_newbie);
+        Assert.Equal((true, false, WithdrawContainer.ArrowXNewbie, false, true), Faces());
+        Assert.Equal((1, 2), (proxy.SelectedFubiItemId, proxy.SelectedSoonItemId));
+    }
 }
