@@ -10,6 +10,21 @@ public sealed class GameEngineTests
     /// <summary>The package the build packs from content/ and puts beside the test program.</summary>
     private static string RealPackage => Path.Combine(AppContext.BaseDirectory, "package");
 
+    /// <summary>The bundle of that name and every bundle it needs, through their needs, as the package's bundle table says.</summary>
+    private static int BundlesLoadedWith(string name)
+    {
+        var table = Selvo.Json.JsonMapper.ToObject<AssetBundleConfig>(File.ReadAllText(Path.Combine(RealPackage, "assetbundles", "asset.json")))!;
+        var byFile = table.bundle.ToDictionary(static b => b.filename);
+        var seen = new HashSet<string>();
+        var next = new Stack<string>([table.bundle.Single(b => Path.GetFileName(b.filename).StartsWith(name + ".", StringComparison.Ordinal)).filename]);
+        while (next.TryPop(out var file))
+        {
+            if (!seen.Add(file)) continue;
+            foreach (var needed in byFile[file].depend ?? []) next.Push(needed);
+        }
+        return seen.Count;
+    }
+
     [Fact]
     public void Start_up_with_the_real_package_finds_the_ui_root_and_its_services_and_loads_across_bundles()
     {
@@ -31,7 +46,7 @@ public sealed class GameEngineTests
         var panel = engine.AssetManager.GetTemplate(GlobalAssetName.g_UI_MainPanel_MainPanel);
         Assert.Equal("MainPanel", panel!.Instantiate().Name);
         Assert.True(engine.AssetManager.HasAsset("sprite/Common/icons"));
-        Assert.Equal(2, Selvo.Content.Assets.LoadedBundleCount);
+        Assert.Equal(BundlesLoadedWith("ui"), Selvo.Content.Assets.LoadedBundleCount);
         Assert.Empty(package.Errors);
     }
 
