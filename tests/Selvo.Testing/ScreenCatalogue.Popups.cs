@@ -38,6 +38,24 @@ public static partial class ScreenCatalogue
             });
             OpenPopup(d, new SettingPopupPanelArguments(), SettingPopupPanelArguments.PANEL_NAME);
         }),
+        new("tutorial-welcome", d =>
+        {
+            d.StepSeconds(2);
+            OpenPopup(d, new TutorialPopupPanelArguments(), TutorialPopupPanelArguments.PANEL_NAME);
+        }),
+        new("tutorial-drag", d =>
+        {
+            d.StepSeconds(2);
+            OpenPopup(d, new TutorialPopupPanelArguments(), TutorialPopupPanelArguments.PANEL_NAME);
+            // A tap anywhere on the welcome turns to the drag hint.
+            d.Click(d.Width / 2f, d.Height * 0.9f);
+            d.StepSeconds(0.3);
+        }),
+        new("tutorial-withdraw", d =>
+        {
+            d.StepSeconds(2);
+            OpenPopup(d, new TutorialPopupPanelArguments { tutorialStep = TutorialStep.withdraw }, TutorialPopupPanelArguments.PANEL_NAME);
+        }),
     ];
 
     private static void SetRun(GameDriver d, int score, int best, int revives)
