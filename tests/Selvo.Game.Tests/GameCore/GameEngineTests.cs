@@ -31,7 +31,10 @@ public sealed class GameEngineTests
         var panel = engine.AssetManager.GetTemplate(GlobalAssetName.g_UI_MainPanel_MainPanel);
         Assert.Equal("MainPanel", panel!.Instantiate().Name);
         Assert.True(engine.AssetManager.HasAsset("sprite/Common/icons"));
-        Assert.Equal(2, Selvo.Content.Assets.LoadedBundleCount);
+        // The panels' bundle loads with every bundle its templates draw from, as the bundle table lists them.
+        var bundle = engine.AssetManager.GetAssetBundleFilename(GlobalAssetName.g_UI_MainPanel_MainPanel.ToLowerInvariant())!;
+        Assert.NotEmpty(engine.AssetManager.GetAssetBundleDepends(bundle));
+        Assert.Equal(1 + engine.AssetManager.GetAssetBundleDepends(bundle).Count, Selvo.Content.Assets.LoadedBundleCount);
         Assert.Empty(package.Errors);
     }
 
