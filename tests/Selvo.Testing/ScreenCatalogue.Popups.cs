@@ -1,3 +1,4 @@
+using Selvo.GameCore;
 using Selvo.Player;
 using Selvo.Screens;
 using Selvo.Shell;
@@ -37,6 +38,37 @@ public static partial class ScreenCatalogue
                 UserSetting.Instance.isVibrateEnabled = false;
             });
             OpenPopup(d, new SettingPopupPanelArguments(), SettingPopupPanelArguments.PANEL_NAME);
+        }),
+        new("tutorial-welcome", d =>
+        {
+            d.StepSeconds(2);
+            OpenPopup(d, new TutorialPopupPanelArguments(), TutorialPopupPanelArguments.PANEL_NAME);
+        }),
+        new("tutorial-drag", d =>
+        {
+            d.StepSeconds(2);
+            OpenPopup(d, new TutorialPopupPanelArguments(), TutorialPopupPanelArguments.PANEL_NAME);
+            // A tap anywhere on the welcome turns to the drag hint.
+            d.Click(d.Width / 2f, d.Height * 0.9f);
+            d.StepSeconds(0.3);
+        }),
+        new("tutorial-withdraw", d =>
+        {
+            d.StepSeconds(2);
+            OpenPopup(d, new TutorialPopupPanelArguments { tutorialStep = TutorialStep.withdraw }, TutorialPopupPanelArguments.PANEL_NAME);
+        }),
+        new("debug", d =>
+        {
+            d.StepSeconds(2);
+            d.Inside(() =>
+            {
+                for (var i = 1; i <= 40; i++)
+                    ShortcutUtil.addDebugInfo(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0:D2}] merge 64+64 -> 128 at x {1:F2}, score 999999, cash 1234.56", i, i * 0.13));
+                // The gesture: more than 24 touch ends within one second.
+                for (var i = 0; i < 25; i++) GameEngine.Instance.DebugManager!.increaseTouchCount();
+            });
+            d.StepUntil(() => PanelManager.Instance.hasPanel(DebugPopupPanelVO.PanelName), 2, "the debug popup is open");
+            d.StepSeconds(0.8);
         }),
     ];
 

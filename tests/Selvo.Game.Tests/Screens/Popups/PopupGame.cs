@@ -99,6 +99,7 @@ internal sealed class PopupGame : IDisposable
             GameAppNotificationEnum.MAKE_WITHDRAW_REDOT_INVISIBLE,
             Sdk.PVBusinessNotificationEnum.SHOW_REWARD_VIDEO,
             Sdk.PVBusinessNotificationEnum.BIND_WECHAT,
+            Sdk.PVBusinessNotificationEnum.WITHDRAW_CALLBACK,
             Sdk.PVBusinessNotificationEnum.ON_EVENT,
             "MainPanelNotificationEnum.SHOW_HAND_POINTER",
         ];
