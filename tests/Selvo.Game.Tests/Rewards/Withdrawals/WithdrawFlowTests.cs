@@ -92,6 +92,28 @@ public sealed class WithdrawFlowTests
     }
 
     [Fact]
+    public void The_tutorials_withdraw_step_over_the_wallet_binds_then_withdraws_and_a_binding_closes_a_tutorial_left_open()
+    {
+        using var game = new WalletGame();
+        game.Fund(1268, bound: false);
+        var wallet = OpenWallet(game);
+        game.Inside(() => TutorialPopupPanel.IsNewReward = true);
+        var tutorial = game.Open<TutorialPopupPanel>(new TutorialPopupPanelArguments { tutorialStep = TutorialStep.withdraw });
+        // A binding asked for elsewhere while the step is up: its success closes the step.
+        game.Inside(() => ShortcutUtil.sendNotification(PVBusinessNotificationEnum.BIND_WECHAT));
+        game.AnswerBindingPage(bind: true);
+        game.WaitClosed(TutorialPopupPanelArguments.PANEL_NAME);
+        Assert.Equal(1, Assert.Single(game.Host.Ledger.withdrawals).tier);
+        Assert.Equal("12.38元", game.ProfileCash);
+        Assert.Equal(game.LedgerCash, game.Inside(() => wallet.label_red_packet_coin!.Text));
+        Assert.Null(game.Find<TutorialPopupPanel>(TutorialPopupPanelArguments.PANEL_NAME));
+        Assert.NotNull(tutorial);
+        game.Press(wallet.btn_close);
+        game.WaitClosed(NewWithdrawPopupPanelArguments.PANEL_NAME);
+        Assert.True(game.BoardPlayable);
+    }
+
+    [Fact]
     public void Refusals_show_the_host_message_change_nothing_and_leave_a_playable_board()
     {
         using var game = new WalletGame();
