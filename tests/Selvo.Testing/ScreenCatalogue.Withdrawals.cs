@@ -24,6 +24,24 @@ public static partial class ScreenCatalogue
             d.Inside(() => PVBusiness.Instance.withdraw(1));
             d.Step(10);
         }),
+        new("withdraw-newbie-tiers", d =>
+        {
+            // The newbie track's three faces side by side: withdrawals left, back tomorrow, and used up.
+            Wallet(d, bound: true);
+            d.Inside(() =>
+            {
+                var wallet = WithdrawMediator.OpenPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!;
+                SingleNewWithdrawConfigVO[] tiers =
+                [
+                    new() { id = 1, balance = 0.3f, residue = 1, type = 1 },
+                    new() { id = 5, balance = 0.5f, residue = 3, type = 1 },
+                    new() { id = 6, balance = 1f, residue = 0, type = 1, daysUp = 1 },
+                    new() { id = 7, balance = 1234.56f, residue = 0, type = 1 },
+                ];
+                wallet.WithdrawContainer!.list_withdraw_for_newbie!.refreshUI(tiers.Select(t => new NewbieWithdrawListItemVO { configVO = t }).ToList());
+            });
+            d.Step(10);
+        }),
         new("withdraw-bind-prompt", d =>
         {
             Wallet(d, bound: false);
@@ -51,6 +69,12 @@ public static partial class ScreenCatalogue
             d.Step(30);
         }),
         new("prize-below-goal", d => Prize(d, count: 3)),
+        new("prize-records-empty", d =>
+        {
+            Prize(d, count: 3);
+            d.Inside(() => ShortcutUtil.showPanel(new WatermelonRewardRecordPopupPanelArguments()));
+            d.Step(30);
+        }),
         new("prize-reached", d => Prize(d, count: 12)),
         new("prize-records", d =>
         {
@@ -63,6 +87,12 @@ public static partial class ScreenCatalogue
             d.Step(30);
         }),
         new("address-empty", d => Address(d, null)),
+        new("address-refused", d =>
+        {
+            Address(d, null);
+            d.Inside(() => ((UserAddressInfoPanelProxy)PanelManager.Instance.getPanel(UserAddressInfoPanelArguments.PANEL_NAME)!.panelProxy!).Save());
+            d.Step(12);
+        }),
         new("address-prefilled", d => Address(d, """{"name":"张三","phone":"13800138000","province":"广东","city":"深圳","street":"南山区","addr":"科技园一路8号"}""")),
     ];
 
