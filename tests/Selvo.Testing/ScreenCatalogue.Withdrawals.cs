@@ -12,6 +12,17 @@ public static partial class ScreenCatalogue
     private static IReadOnlyList<NamedScreen> Withdrawals =>
     [
         new("withdraw-newbie", d => Wallet(d, bound: false)),
+        new("withdraw-large-balance", d =>
+        {
+            Wallet(d, bound: true);
+            d.Inside(() =>
+            {
+                StandInHost.Current!.Ledger.Credit(123456 - StandInHost.Current.Ledger.balanceFen);
+                UserInfo.Instance.initRedPacketCoin();
+                WithdrawMediator.OpenPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!.refreshUI();
+            });
+            d.Step(5);
+        }),
         new("withdraw-regular", d =>
         {
             Wallet(d, bound: true);
