@@ -52,6 +52,12 @@ public static partial class ScreenCatalogue
             d.Click(d.Width / 2f, d.Height * 0.9f);
             d.StepSeconds(0.3);
         }),
+        new("tutorial-unlock", d =>
+        {
+            // No flow opens this face; its request would bring the unlock button's template.
+            d.StepSeconds(2);
+            OpenPopup(d, new TutorialPopupPanelArguments { tutorialStep = TutorialStep.unlock }, TutorialPopupPanelArguments.PANEL_NAME);
+        }),
         new("tutorial-withdraw", d =>
         {
             d.StepSeconds(2);

@@ -23,6 +23,12 @@ internal sealed class PopupGame : IDisposable
         Driver = GameDriver.Start(options ?? new DriverOptions
         {
             Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
+            Boot = static run =>
+            {
+                // A returning player has closed the start tutorial before.
+                using (run.Enter()) Selvo.Player.UserStorage.Instance.saveTutorialStart();
+                GameBoot.Boot(run);
+            },
         });
         Driver.StepUntil(() => Kestrune.Instance.getHeroCar()?.isWaiting() == true, 5, "a waiting hero");
         heard = new HeardAll();
@@ -47,6 +53,13 @@ internal sealed class PopupGame : IDisposable
         Driver.StepUntil(() => Find<TPanel>(request.panelName) is not null, 5, request.panelName + " is open");
         Driver.StepSeconds(0.6);
         return Find<TPanel>(request.panelName)!;
+    }
+
+    /// <summary>The popup that start-up opened by itself, or else one opened now as start-up would.</summary>
+    public TPanel OpenedAtStart<TPanel>(BasePanelArguments request) where TPanel : BasePanel
+    {
+        Driver.StepSeconds(0.8);
+        return Find<TPanel>(request.panelName) ?? Open<TPanel>(request);
     }
 
     /// <summary>The open panel of that name when it is of that view class.</summary>

@@ -25,7 +25,7 @@ public sealed class TutorialPopupTests
     public void A_new_player_taps_the_welcome_away_and_the_first_drag_on_the_board_closes_the_guide_for_good()
     {
         using var game = new PopupGame(new DriverOptions());
-        var panel = game.Open<TutorialPopupPanel>(new TutorialPopupPanelArguments());
+        var panel = game.OpenedAtStart<TutorialPopupPanel>(new TutorialPopupPanelArguments());
         Assert.Equal([true, false, false, false], Faces(game, panel));
         Assert.Equal(TutorialStep.start, Step(game));
         Assert.Equal(TutorialPopupPanel.MaskAlpha, game.Inside(() => panel.sprite_basePanelMask!.Alpha));
