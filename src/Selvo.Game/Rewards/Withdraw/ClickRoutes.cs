@@ -1,3 +1,4 @@
+using Selvo.Screens;
 using Selvo.Shell;
 using Selvo.Widgets;
 
@@ -6,7 +7,7 @@ namespace Selvo.Rewards;
 /// <summary>
 /// Click names that the shared binding cannot infer: the reward screens name some buttons after their panel class
 /// or after "c2_main" whatever group lies between, and some clicks carry data. Each call replaces the one listener
-/// that the binding gave the button.
+/// that the binding gave the button; a click without data goes the popups' way (<see cref="ClickOwner"/>).
 /// </summary>
 public static class ClickRoutes
 {
@@ -14,19 +15,21 @@ public static class ClickRoutes
     public static void Route(BaseUIEffect view, UIMorvaneButton? button, string owner, Func<object?>? body = null)
     {
         if (button is null) return;
+        if (body is null)
+        {
+            ClickOwner.Set(view, owner, button);
+            return;
+        }
         var buttonName = button.Name;
         UIUtil.addUIEventListener(button.SceneObject)!.OnClick = () =>
         {
             if (ViewBinder.PanelVOOf(view) is not { } vo) return;
-            ShortcutUtil.sendNotification(ViewBinder.ClickName(vo.panelName, owner, buttonName), body?.Invoke(), vo.mediatorId);
+            ShortcutUtil.sendNotification(ViewBinder.ClickName(vo.panelName, owner, buttonName), body(), vo.mediatorId);
         };
     }
 
     /// <summary>Each button's click is named after the view's own class.</summary>
-    public static void RouteToClass(BaseUIEffect view, params UIMorvaneButton?[] buttons)
-    {
-        foreach (var button in buttons) Route(view, button, view.GetType().Name);
-    }
+    public static void RouteToClass(BaseUIEffect view, params UIMorvaneButton?[] buttons) => ClickOwner.Set(view, view.GetType().Name, buttons);
 
     /// <summary>Shows a sprite on a button's own widget, and keeps it as the button's normal look so that a state change keeps it.</summary>
     public static void SetButtonSprite(UIMorvaneButton button, string spriteName)

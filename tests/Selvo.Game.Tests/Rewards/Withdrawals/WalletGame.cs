@@ -27,6 +27,12 @@ internal sealed class WalletGame : IDisposable
         {
             DataFolder = dataFolder,
             Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
+            Boot = static run =>
+            {
+                // A returning player has closed the start tutorial before.
+                using (run.Enter()) UserStorage.Instance.saveTutorialStart();
+                GameBoot.Boot(run);
+            },
         });
         Driver.Run.Log.Written += (level, text) =>
         {
