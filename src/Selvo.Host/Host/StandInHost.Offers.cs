@@ -145,7 +145,9 @@ public sealed partial class StandInHost
             Refuse(SaveRefusal, 1004);
             return false;
         }
-        openOffer = offer.id;
+        // A credited offer is paid already: it does not hold the one open place, or a popup that never claims it
+        // would have every later offer refused for the rest of the run.
+        if (!credited) openOffer = offer.id;
         lastOfferAt = run.Clock.UnscaledTime;
         mergesSinceOffer = 0;
         var config = new JsonObject

@@ -129,7 +129,8 @@ public sealed class LedgerTests : IDisposable
     private string Seed()
     {
         host.Z("getNewRedPacketRewardConfig", 8);
-        host.Z("onRedPacketClosed", host.Host.OpenOffer!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Credited as it is made, the newbie offer leaves no offer open.
+        Assert.Null(host.Host.OpenOffer);
         host.Step();
         host.Replies.Clear();
         return Ledger.PathIn(host.Folder);

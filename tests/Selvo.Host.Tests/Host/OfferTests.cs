@@ -35,6 +35,16 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void The_credited_newbie_offer_left_unclaimed_does_not_keep_the_red_car_from_its_offer()
+    {
+        host.Z("getNewRedPacketRewardConfig", StandInHost.SourceNewbie);
+        host.Z("getNewRedPacketRewardConfig", StandInHost.SourceRedCar);
+        host.Step();
+        Assert.Equal([(8, "0"), (5, "0")], host.Of("redpacket_config").Select(r =>
+            ((int)r["jsonData"]!["config"]!["realSource"]!, (string)r["jsonData"]!["code"]!)));
+    }
+
+    [Fact]
     public void Merges_get_the_merges_left_and_offers_come_a_minute_apart_one_at_a_time_in_turns()
     {
         var layouts = new List<(int, bool)>();
