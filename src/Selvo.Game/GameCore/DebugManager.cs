@@ -19,6 +19,7 @@ public sealed class DebugManager
 
     public void init()
     {
+        DebugPopupRequested += Screens.DebugPopupPanelMediator.openDebugPopup;
         touchTimer = new DelayTimer(1f, onWindowEnd);
         touchTimer.start();
     }
@@ -34,9 +35,6 @@ public sealed class DebugManager
         touchTimer?.start();
     }
 
-    /// <summary>
-    /// Opens the debug popup with <paramref name="debugInfo"/>: the popup's own panel family shows it through
-    /// ShortcutUtil.showPanel(new DebugPopupPanelArguments { debugInfo }) when it listens to this event.
-    /// </summary>
+    /// <summary>Opens the debug popup with <paramref name="debugInfo"/> through the popup family, which listens from <see cref="init"/> on.</summary>
     private void openDebugPopup(string debugInfo) => DebugPopupRequested?.Invoke(debugInfo);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Selvo.Messaging;
 using Selvo.Player;
+using Selvo.Screens;
 using Selvo.Shell;
 using N = Selvo.Sdk.PVBusinessNotificationEnum;
 
@@ -15,8 +16,6 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
     public const int ReplayVideo = 100011;
     public const int ReviveVideo = 100009;
 
-    private const string FailPopupPanel = "FailPopupPanel";
-    private const string SettingPopupPanel = "SettingPopupPanel";
     private const string NewbieRedPacketPopupPanel = "NewbieRedPacketPopupPanel";
     private const string OpenBallRedPacketPopupPanel = "OpenBallRedPacketPopupPanel";
 
@@ -106,11 +105,11 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
 
     public void closeFailPopup()
     {
-        ClosePanel(FailPopupPanel);
+        ClosePanel<FailPopupPanel>(FailPopupPanelArguments.PANEL_NAME);
         UserInfo.Instance.IsDead = false;
     }
 
-    public void closeSettingPopup() => ClosePanel(SettingPopupPanel);
+    public void closeSettingPopup() => ClosePanel<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME);
 
     private static void ShowAd(int eventId, string type)
         => PVAdSdk.Instance.showAd(PVAdSdk.Instance.getAdConfigJsonStr(eventId.ToString(CultureInfo.InvariantCulture), type));
@@ -120,6 +119,12 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
     {
         var panel = PanelManager.Instance.getPanel(panelName);
         if (panel?.panelVO is { } vo && vo.panelName == panelName) ShortcutUtil.closePanel(vo.panelId);
+    }
+
+    /// <summary>Closes the open panel found by that name when it is of the expected view class.</summary>
+    private static void ClosePanel<TPanel>(string panelName) where TPanel : BasePanel
+    {
+        if (PanelManager.Instance.getPanel(panelName) is TPanel { panelVO: { } vo }) ShortcutUtil.closePanel(vo.panelId);
     }
 
     private static Selvo.Loop.Log Log => Selvo.Loop.Run.Current.Log;
