@@ -1,7 +1,44 @@
+using Selvo.Rewards;
+using Selvo.Sdk;
+using Selvo.Shell;
+
 namespace Selvo.Testing;
 
 public static partial class ScreenCatalogue
 {
-    /// <summary>The red-packet popups, the floating and countdown packets and the three cards.</summary>
-    private static IReadOnlyList<NamedScreen> RedPackets => [];
+    /// <summary>The red-packet popups in each of their lay-outs, the floating and countdown packets and the three cards.</summary>
+    private static IReadOnlyList<NamedScreen> RedPackets =>
+    [
+        new("red-packet-detail", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(), realSource = 4 })),
+        new("red-packet-super", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(super: true), realSource = 5 })),
+        new("red-packet-direct-open", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(direct: true), realSource = 6 })),
+        new("red-packet-no-offer", d => Popup(d, new RedPacketPopupPanelArguments { realSource = 1, posIndex = 0, opensFloatingSlot = true })),
+        new("new-people-closed", d => Popup(d, new NewPeopleRedPacketPopupPanelArguments())),
+        new("new-people-offer", d => Popup(d, new NewPeopleRedPacketPopupPanelArguments { configVO = Offer() })),
+        new("newbie-red-packet", d => Popup(d, new NewbieRedPacketPopupPanelArguments())),
+        new("newbie-reward", d => Popup(d, new NewbieRedPacketRewardPopupPanelArguments { redCoinAmount = 30 })),
+        new("three-cards", d => Popup(d, new OpenBallRedPacketPopupPanelArguments())),
+        new("three-cards-result", d => Popup(d, new BallRedPacketPopupPanelArguments { openVO = new OpenBallRPCallbackVO { deltaCash = 0.88f, balance = 12.68f } })),
+        new("three-cards-wallet", d => Popup(d, new BallWithdrawDetailPopupPanelArguments())),
+    ];
+
+    private static RedPacketConfigVO Offer(bool super = false, bool direct = false) => new()
+    {
+        configId = "7",
+        value = 0.88f,
+        realSource = 4,
+        type = 3,
+        closeable = true,
+        hasExtraRewardv2 = super,
+        huanChongStatus = direct,
+    };
+
+    /// <summary>Lets the game start, opens the popup as its opener would and waits for its pop-in.</summary>
+    private static void Popup(GameDriver d, BasePanelArguments arguments)
+    {
+        d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the shell is up");
+        d.Step(20);
+        d.Inside(() => ShortcutUtil.showPanel(arguments));
+        d.StepSeconds(1);
+    }
 }

@@ -31,7 +31,8 @@ public sealed class GameEngineTests
         var panel = engine.AssetManager.GetTemplate(GlobalAssetName.g_UI_MainPanel_MainPanel);
         Assert.Equal("MainPanel", panel!.Instantiate().Name);
         Assert.True(engine.AssetManager.HasAsset("sprite/Common/icons"));
-        Assert.Equal(2, Selvo.Content.Assets.LoadedBundleCount);
+        // The ui bundle, the common templates it needs, and the panel art and icons those draw from.
+        Assert.Equal(4, Selvo.Content.Assets.LoadedBundleCount);
         Assert.Empty(package.Errors);
     }
 
