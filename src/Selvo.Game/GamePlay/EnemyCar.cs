@@ -144,13 +144,7 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
         if (other.SceneObject.Name.Contains("collider_block_gameover_line", StringComparison.Ordinal)) stayTime = 0f;
     }
 
-    /// <summary>Opens the fail popup by its class name; until the game has that panel the run only stops.</summary>
-    private static void showFailPopup()
-    {
-        if (Shell.ClassTable.Find("FailPopupPanelArguments") is { } type && Activator.CreateInstance(type) is Shell.BasePanelArguments arguments)
-            Shell.ShortcutUtil.showPanel(arguments);
-        else Loop.Run.Current.Log.Error("The game has no fail popup; the run has ended.");
-    }
+    private static void showFailPopup() => Shell.ShortcutUtil.showPanel(new Screens.FailPopupPanelArguments());
 
     /// <summary>The board car of the object or of its nearest parent that has one.</summary>
     public static EnemyCar? findCar(Transform? node)

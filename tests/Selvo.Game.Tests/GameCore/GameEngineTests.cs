@@ -31,8 +31,8 @@ public sealed class GameEngineTests
         var panel = engine.AssetManager.GetTemplate(GlobalAssetName.g_UI_MainPanel_MainPanel);
         Assert.Equal("MainPanel", panel!.Instantiate().Name);
         Assert.True(engine.AssetManager.HasAsset("sprite/Common/icons"));
-        // The ui bundle, the common templates it needs, and the panel art and icons those draw from.
-        Assert.Equal(4, Selvo.Content.Assets.LoadedBundleCount);
+        // The ui bundle and the four whose art its templates name: common, panels, icons and cars.
+        Assert.Equal(5, Selvo.Content.Assets.LoadedBundleCount);
         Assert.Empty(package.Errors);
     }
 

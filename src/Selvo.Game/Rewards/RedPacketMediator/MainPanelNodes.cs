@@ -4,34 +4,17 @@ using Selvo.Shell;
 
 namespace Selvo.Rewards;
 
-/// <summary>The open main panel and the nodes of it that the red packets use, found by name.</summary>
+/// <summary>The open main panel and the nodes of its top bar and columns that the red packets use.</summary>
 public static class MainPanelNodes
 {
+    public static MainPanel? Panel => PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel;
+
     /// <summary>Where every red-coin flight ends, in the top bar.</summary>
-    public const string RedPacketIcon = "sprite2d_icon_red_packet";
+    public static Transform? RedPacketIcon => Panel?.TopContainer?.sprite2d_icon_red_packet?.Transform;
 
     /// <summary>The parent of the countdown red packet, in the top-left column.</summary>
-    public const string CountdownHolder = "c2_cd_rp";
+    public static Transform? CountdownHolder => Panel?.TopLeftContainer?.c2_cd_rp?.Transform;
 
     /// <summary>The parent of the floating red packets, in the top-right column.</summary>
-    public const string FloatingHolder = "c2_place_rp";
-
-    public static BasePanel? Panel => PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME);
-
-    /// <summary>The first node of that name in the open main panel, searched breadth first; none without one.</summary>
-    public static Transform? Find(string nodeName)
-    {
-        if (Panel?.resourceTrans is not { } root) return null;
-        var queue = new Queue<Transform>();
-        queue.Enqueue(root);
-        while (queue.Count > 0)
-        {
-            foreach (var child in queue.Dequeue().Children)
-            {
-                if (child.Name == nodeName) return child;
-                queue.Enqueue(child);
-            }
-        }
-        return null;
-    }
+    public static Transform? FloatingHolder => Panel?.TopRightContainer?.c2_place_rp?.Transform;
 }

@@ -1,6 +1,7 @@
 using Selvo.GameCore;
 using Selvo.Player;
 using Selvo.Scene;
+using Selvo.Screens;
 using Selvo.Shell;
 
 namespace Selvo.Rewards;
@@ -19,7 +20,7 @@ public static class RedCoinFlight
     public static void play(Vector3 center, int count, CommonCallback? finalCallback = null)
     {
         var panel = MainPanelNodes.Panel;
-        var icon = MainPanelNodes.Find(MainPanelNodes.RedPacketIcon);
+        var icon = MainPanelNodes.RedPacketIcon;
         if (panel is null || icon is null || AnimUtil.getLimitedLen(count) <= 0)
         {
             finalCallback?.Invoke();
@@ -29,13 +30,21 @@ public static class RedCoinFlight
     }
 
     /// <summary>The flight itself, once the panel and the target are known.</summary>
-    public static void playItemFlyAnim(Vector3 center, BasePanel panel, int deltaValue, CommonCallback? finalCallback, Transform targetTrans)
+    public static void playItemFlyAnim(Vector3 center, MainPanel panel, int deltaValue, CommonCallback? finalCallback, Transform targetTrans)
     {
         var root = panel.resourceTrans;
         var target = root.InverseTransformPoint(targetTrans.Position);
         // The balance is read as the coins set off, not when the flight was asked for: a reply that came meanwhile
         // has already written a newer balance, which must not be overwritten with an older one.
         AnimUtil.spawnCircleAnim(deltaValue, center, targetTrans.SceneObject, root, new Vector2(target.X, target.Y),
-            finalCallback, () => TopBarBalance.Show(UserInfo.Instance.CashRMB, pop: true));
+            finalCallback, () => ShowBalance(panel));
+    }
+
+    /// <summary>The top bar's cash label shows the profile's balance of this moment and pops.</summary>
+    private static void ShowBalance(MainPanel panel)
+    {
+        if (panel.TopContainer is not { } top) return;
+        top.update_label_red_coin(UserInfo.Instance.CashRMB);
+        if (top.label_red_coin is { } label && label.Exists()) TransformUtil.commonShow(label.Transform, null);
     }
 }

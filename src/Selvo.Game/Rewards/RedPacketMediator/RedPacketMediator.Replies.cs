@@ -40,7 +40,7 @@ public sealed partial class RedPacketMediator
     /// <summary>A floating red packet is made in its slot under the top-right column, with no offer yet.</summary>
     public void onSpawnFloatRedPacket(int posIndex)
     {
-        if (MainPanelNodes.Find(MainPanelNodes.FloatingHolder) is not { } parent) return;
+        if (MainPanelNodes.FloatingHolder is not { } parent) return;
         var manager = PlaceholderRedPacketManager.Instance;
         var rp = manager.createPlaceholderRedPacket(posIndex, parent);
         if (rp is null) return;

@@ -93,7 +93,7 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
     /// <summary>A new instance under the main panel's "c2_cd_rp", at its origin.</summary>
     public void createGoCDRedPacket()
     {
-        var holder = parent ?? MainPanelNodes.Find("c2_cd_rp");
+        var holder = parent ?? MainPanelNodes.CountdownHolder;
         if (holder is null) return;
         var instance = instantiate(GlobalAssetName.g_Common_RedPacket_LimitedTimeRedPacket, holder);
         if (instance is null) return;
