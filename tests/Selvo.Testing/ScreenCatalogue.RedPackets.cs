@@ -13,6 +13,17 @@ public static partial class ScreenCatalogue
         new("red-packet-super", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(super: true), realSource = 5 })),
         new("red-packet-direct-open", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(direct: true), realSource = 6 })),
         new("red-packet-no-offer", d => Popup(d, new RedPacketPopupPanelArguments { realSource = 1, posIndex = 0, opensFloatingSlot = true })),
+        new("red-packets-on-the-main-screen", d =>
+        {
+            d.StepUntil(() => MainPanelNodes.FloatingHolder is not null, 8, "the main panel is open");
+            d.StepSeconds(1);
+            d.Inside(() =>
+            {
+                ShortcutUtil.sendNotification(PVBusinessNotificationEnum.SPAWN_FLOAT_RED_PACKET, 0);
+                ShortcutUtil.sendNotification(PVBusinessNotificationEnum.SPAWN_FLOAT_RED_PACKET, 1);
+            });
+            d.StepSeconds(1.2);
+        }),
         new("new-people-closed", d => Popup(d, new NewPeopleRedPacketPopupPanelArguments())),
         new("new-people-offer", d => Popup(d, new NewPeopleRedPacketPopupPanelArguments { configVO = Offer() })),
         new("newbie-red-packet", d => Popup(d, new NewbieRedPacketPopupPanelArguments())),
