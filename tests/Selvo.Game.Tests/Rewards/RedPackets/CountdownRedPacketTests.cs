@@ -63,6 +63,7 @@ public sealed class CountdownRedPacketTests
         Assert.Equal("01:38", game.Inside(() => countdown.label_time!.Text));
         Assert.True(game.Inside(() => countdown.IsCounting));
         Assert.InRange(game.Inside(() => countdown.CurRemainTime), 97.8f, 98f);
+        Assert.Null(game.Inside(() => countdown.shakeAnim));
     }
 
     [Fact]
