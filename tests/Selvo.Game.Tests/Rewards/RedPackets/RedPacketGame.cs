@@ -20,10 +20,11 @@ internal sealed class RedPacketGame : IDisposable
 
     private readonly Heard heard;
 
-    public RedPacketGame(Action<StandInHost>? setUp = null)
+    public RedPacketGame(Action<StandInHost>? setUp = null, string? dataFolder = null)
     {
         Driver = GameDriver.Start(new DriverOptions
         {
+            DataFolder = dataFolder,
             Host = run =>
             {
                 var host = StandInHost.Install(run);
@@ -79,11 +80,13 @@ internal sealed class RedPacketGame : IDisposable
         => Driver.StepUntil(() => !PanelManager.Instance.hasPanel(panelName), seconds, panelName + " closes");
 
     /// <summary>Presses the active node of that name under the view, at its pixel.</summary>
-    public void Press(BaseUIEffect view, string nodeName)
+    public void Press(BaseUIEffect view, string nodeName) => Press(view.resourceTrans, nodeName);
+
+    public void Press(Transform root, string nodeName)
     {
         var (x, y) = Inside(() =>
         {
-            var node = FindActive(view.resourceTrans, nodeName) ?? throw new InvalidOperationException("no active " + nodeName);
+            var node = FindActive(root, nodeName) ?? throw new InvalidOperationException("no active " + nodeName);
             var screen = ShortcutUtil.getUICamera()!.WorldToScreenPoint(node.Position);
             return (screen.X, Driver.Height - screen.Y);
         });
