@@ -29,6 +29,27 @@ public static partial class ScreenCatalogue
         new("newbie-red-packet", d => Popup(d, new NewbieRedPacketPopupPanelArguments())),
         new("newbie-reward", d => Popup(d, new NewbieRedPacketRewardPopupPanelArguments { redCoinAmount = 30 })),
         new("three-cards", d => Popup(d, new OpenBallRedPacketPopupPanelArguments())),
+        new("three-cards-opened", d =>
+        {
+            Popup(d, new OpenBallRedPacketPopupPanelArguments());
+            d.Inside(() => ShortcutUtil.sendNotification(OpenBallRedPacketPopupPanelNotificationEnum.Click_RedPacketListItem_btn_open,
+                new BallRedPacketVOItem { Index = 1 }, PanelManager.Instance.getPanel(OpenBallRedPacketPopupPanelArguments.PANEL_NAME)!.panelVO!.mediatorId));
+            d.StepSeconds(1.4);
+        }),
+        new("red-coins-flying", d =>
+        {
+            d.StepUntil(() => MainPanelNodes.Panel is not null, 8, "the main panel is open");
+            d.StepSeconds(1);
+            d.Inside(() => PVBusiness.Instance.getPVSdkCallback()!.callback(
+                """{"action":"redpacket_got","jsonData":{"code":0,"configId":"1","msg":"","amount":"0.30"}}"""));
+            d.StepSeconds(0.55);
+        }),
+        new("countdown-claimable", d =>
+        {
+            d.StepUntil(() => PVBusiness.Instance.cdRedPacket is LimitedTimeRedPacket, 8, "the countdown red packet is up");
+            d.Inside(() => ((LimitedTimeRedPacket)PVBusiness.Instance.cdRedPacket!).init(0));
+            d.StepSeconds(0.8);
+        }),
         new("three-cards-result", d => Popup(d, new BallRedPacketPopupPanelArguments { openVO = new OpenBallRPCallbackVO { deltaCash = 0.88f, balance = 12.68f } })),
         new("three-cards-wallet", d => Popup(d, new BallWithdrawDetailPopupPanelArguments())),
     ];
