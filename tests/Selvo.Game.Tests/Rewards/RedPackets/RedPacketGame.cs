@@ -33,6 +33,12 @@ internal sealed class RedPacketGame : IDisposable
             },
         });
         Driver.StepUntil(() => MainPanelNodes.Panel is not null && PVBusiness.Instance.cdRedPacket is not null, 8, "the main screen is up");
+        // The first start's welcome would cover the main screen's own buttons.
+        Driver.Inside(() =>
+        {
+            foreach (var welcome in PanelManager.Instance.getPanelList(TutorialPopupPanelArguments.PANEL_NAME))
+                ShortcutUtil.closePanel(welcome.panelVO!.panelId);
+        });
         Driver.StepSeconds(1);
         heard = new Heard(Tip, GameAppNotificationEnum.SHOW_PANEL, PVBusinessNotificationEnum.REWARD_CD, PVBusinessNotificationEnum.REFRESH_RED_COIN_UI);
         Driver.Inside(() => GameEngine.Instance.Facade.RegisterMediator(heard));
