@@ -42,6 +42,7 @@ public sealed partial class PVBusiness
         var facade = GameEngine.Instance.Facade;
         facade.RegisterMediator(new PVBusinessMediator(PVBusinessMediator.NAME, null));
         facade.RegisterMediator(new Rewards.RedPacketMediator(Rewards.RedPacketMediator.NAME, null));
+        facade.RegisterMediator(new Rewards.WithdrawMediator(Rewards.WithdrawMediator.NAME, null));
         Rewards.PlaceholderRedPacketManager.Instance.init();
         initTimer();
     }
