@@ -56,6 +56,8 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
     protected override void Start()
     {
         rb ??= GetComponent<Body>();
+        bezierCurve ??= GetComponent<BezierCurveNoTransformPoint>();
+        curT = 0f;
         Light = Transform.Find("highlight");
         blink = EyeBlink.start(SceneObject);
     }
@@ -69,12 +71,20 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
     {
         if (Kestrune.Instance.gameManager is not { CanPlay: true }) return;
         if (curState == EnemyCarState.addForce) curState = EnemyCarState.normal;
+        else if (curState == EnemyCarState.bezierCurve) runBezierCurve();
     }
 
-    /// <summary>Stops the blinking; the caller destroys the car right after.</summary>
-    public void onBeforeDestroy(bool activeKill) => stopBlinkTimer();
+    /// <summary>Pays a coin car's coin unless the system removed it, and stops the blinking; the caller destroys the car right after.</summary>
+    public void onBeforeDestroy(bool activeKill)
+    {
+        payCoin(activeKill);
+        stopBlinkTimer();
+    }
 
     public void stopBlinkTimer() => blink?.stop();
+
+    /// <summary>One blink, then the callback; none for a car without eyes.</summary>
+    public Tweening.Sequence? playBlinkAnim(Action callback) => blink?.playBlinkAnim(callback);
 
     protected override void OnDestroy() => stopBlinkTimer();
 

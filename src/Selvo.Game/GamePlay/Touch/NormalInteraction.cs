@@ -6,10 +6,10 @@ using Selvo.Shell;
 namespace Selvo.GamePlay;
 
 /// <summary>
-/// Drags and releases the hero car with one held pointer. A press readies a waiting car, a move drags it by the
-/// pointer's world movement times <see cref="DragFactor"/>, and a release drops it.
+/// Drags and releases the hero car. A press readies a waiting car and is held even with no car; a move drags it by
+/// the pointer's world movement times <see cref="DragFactor"/>, and a release drops it.
 /// </summary>
-public sealed class NormalInteraction
+public sealed class NormalInteraction : SingleTouchInteraction
 {
     /// <summary>The car moves half as far again as the pointer.</summary>
     public const float DragFactor = 1.5f;
@@ -19,43 +19,28 @@ public sealed class NormalInteraction
 
     private static readonly RunValue<bool> firstTouch = new(true);
 
-    public GameTouch? currentTouch;
+    public GameConfig? gameConfig;
 
+    public NormalInteraction(GameConfig? config) => gameConfig = config;
+
+    /// <summary>Set until the first release of the run.</summary>
     public static bool isFirstTouch { get => firstTouch.Value; set => firstTouch.Value = value; }
 
-    public void handleTouch(GameTouch touch)
-    {
-        switch (touch.Phase)
-        {
-            case GameTouch.Began when currentTouch is null:
-                onTouchBegan();
-                currentTouch = touch;
-                break;
-            case GameTouch.Moved when currentTouch?.FingerId == touch.FingerId:
-                onTouchMoved(touch);
-                currentTouch = touch;
-                break;
-            case GameTouch.Ended when currentTouch?.FingerId == touch.FingerId:
-                onTouchEnded();
-                currentTouch = null;
-                break;
-        }
-    }
-
-    private static void onTouchBegan()
+    protected override bool onTouchBegan(GameTouch touch)
     {
         if (Kestrune.Instance.getHeroCar() is { } hero && hero.isWaiting()) hero.CurState = HeroState.ready;
+        return true;
     }
 
-    private void onTouchMoved(GameTouch touch)
+    protected override void onTouchMoved(GameTouch touch)
     {
         if (Kestrune.Instance.getHeroCar() is not { } hero) return;
         if (hero.isWaiting()) hero.CurState = HeroState.ready;
-        if (hero.curState == HeroState.ready && currentTouch is not null)
-            hero.onTouchMoving((touch.WorldPos.X - currentTouch.WorldPos.X) * DragFactor);
+        if (hero.curState == HeroState.ready && currentTouch is { } previous)
+            hero.onTouchMoving((touch.WorldPos.X - previous.WorldPos.X) * DragFactor);
     }
 
-    private static void onTouchEnded()
+    protected override void onTouchEnded(GameTouch touch)
     {
         GameEngine.Instance.DebugManager?.increaseTouchCount();
         var controller = Kestrune.Instance;
