@@ -37,13 +37,17 @@ public sealed class UnloadRequest : ContentRequest
 
     private static int collectorReady;
 
-    private readonly long lastCollectionBefore;
+    private readonly int collectionsBefore;
+    private readonly int fullCollectionsBefore;
     private bool finished;
 
     internal UnloadRequest()
     {
-        lastCollectionBefore = GC.GetGCMemoryInfo(GCKind.Any).Index;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        // A collection's index is the count of collections when it began: one above this began after the bundles
+        // let go, and so sees what nothing else holds.
+        collectionsBefore = GC.CollectionCount(0);
+        fullCollectionsBefore = GC.CollectionCount(GC.MaxGeneration);
+        AskForCollection();
     }
 
     /// <summary>
@@ -57,12 +61,23 @@ public sealed class UnloadRequest : ContentRequest
     }
 
     /// <summary>Whether a full collection that began after the bundles let go of their assets has ended.</summary>
-    private bool Collected => GC.GetGCMemoryInfo(GCKind.Background).Index > lastCollectionBefore
-        || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > lastCollectionBefore;
+    private bool Collected => GC.GetGCMemoryInfo(GCKind.Background).Index > collectionsBefore
+        || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > collectionsBefore;
+
+    /// <summary>Asks again while none has begun: a request made while another collection runs is dropped.</summary>
+    private void AskForCollection()
+    {
+        if (GC.CollectionCount(GC.MaxGeneration) > fullCollectionsBefore) return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
 
     internal override bool TryFinish()
     {
-        if (Run.Current.Clock.FrameCount - StartFrame < Frames) return false;
+        if (Run.Current.Clock.FrameCount - StartFrame < Frames)
+        {
+            AskForCollection();
+            return false;
+        }
         FinishNow();
         return true;
     }
@@ -72,7 +87,11 @@ public sealed class UnloadRequest : ContentRequest
         if (finished) return;
         finished = true;
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!Collected && waited.Elapsed < LongestWait) Thread.Sleep(1);
+        while (!Collected && waited.Elapsed < LongestWait)
+        {
+            AskForCollection();
+            Thread.Sleep(1);
+        }
         foreach (var bundle in AssetRegistry.Current.LoadedBundles) bundle.Strengthen();
         Run.Current.Log.Info("Unused assets released.");
     }
