@@ -143,5 +143,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface?.Dispose();
         if (window is not null) SDL3.SDL_DestroyWindow(window);
         window = null;
+        if (driven) SDL3.SDL_Quit();
     }
 }

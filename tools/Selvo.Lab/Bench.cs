@@ -1,0 +1,6 @@
+namespace Selvo;
+
+internal static class Bench
+{
+    public static int Command(string[] args) => 2;
+}
