@@ -39,7 +39,7 @@ public sealed record DriverOptions
 /// pixels (so a covered or misplaced button fails), and any frame can be drawn to a picture. Several drivers may
 /// run side by side; each owns its run.
 /// </summary>
-public sealed class GameDriver : IDisposable
+public sealed partial class GameDriver : IDisposable
 {
     /// <summary>One frame at the game's 40 frames a second.</summary>
     public const float FrameSeconds = 0.025f;
