@@ -1,4 +1,5 @@
 using Selvo.Bridge;
+using Selvo.GamePlay;
 using Selvo.Host;
 using Selvo.Loop;
 using Selvo.Shell;
@@ -23,10 +24,14 @@ public static partial class ScreenCatalogue
         new("startup", static _ => { }),
         new("board", d =>
         {
-            // A new player's first drop, and the cascade it starts.
+            // A new player's first drop, and the cascade it starts: the welcome takes the first tap.
             d.StepSeconds(2);
+            d.TapWelcomeAway();
             d.Drag(new Vector2(d.Width / 2f, d.Height * 0.2f), new Vector2(d.Width * 0.4f, d.Height * 0.2f));
-            d.StepSeconds(4);
+            // The 128 it ends in, before the newbie phase's packet comes up over it.
+            d.StepUntil(static () => Kestrune.Instance.goEnemyContainer!.Transform.Children
+                .Any(static c => c.SceneObject.GetComponent<EnemyCar>() is { carNumber: 128 }), 15, "a 128 car");
+            d.Step(6);
         }),
         new("light-tip", d =>
         {
