@@ -16,7 +16,15 @@ public sealed record NamedScreen(string Name, Action<GameDriver> Reach)
 public static partial class ScreenCatalogue
 {
     /// <summary>The start-up, the board, the shell's panels and the host's pages, then each family's screens.</summary>
-    public static IReadOnlyList<NamedScreen> All { get; } = [.. Shell, .. MainScreen, .. Popups, .. RedPackets, .. Withdrawals];
+    public static IReadOnlyList<NamedScreen> All { get; } =
+        [.. Shell, .. Returning(MainScreen), .. Popups, .. Returning(RedPackets), .. Withdrawals];
+
+    /// <summary>
+    /// The screens as a returning player meets them, past both welcomes: a new player's start-up opens the tutorial
+    /// over the main screen, which would cover the HUD and lie under every popup.
+    /// </summary>
+    private static IEnumerable<NamedScreen> Returning(IEnumerable<NamedScreen> screens)
+        => screens.Select(static s => s with { Options = s.Options with { Host = Players.ReturningHost, Boot = Players.ReturningBoot } });
 
     private static IReadOnlyList<NamedScreen> Shell =>
     [
@@ -38,7 +46,7 @@ public static partial class ScreenCatalogue
             d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");
             d.Inside(() => ShortcutUtil.ShowNormalTip("恭喜小熊软糖提现0.3元"));
             d.Step(8);
-        }),
+        }) { Options = Players.Returning() },
         new("loading", d =>
         {
             d.StepUntil(() => PanelManager.Instance.hasPanel(LoadingPanelVO.PanelName), 5, "the loading panel is open");
@@ -50,7 +58,7 @@ public static partial class ScreenCatalogue
                 panel.doFadeNowLoading();
             });
             d.Step(12);
-        }),
+        }) { Options = Players.Returning() },
         new("host-video", d => HostPage(d, "showAd", StandInHost.PVAdSdkClass, """{"ad_id":"100009","ad_type":"reward_video","ad_source":"100009"}""")),
         new("host-wallet", d =>
         {
