@@ -28,6 +28,9 @@ public static class BoardPhysics
     /// <summary>The lines are off the cars' layer.</summary>
     public const int LinesLayer = 10;
 
+    /// <summary>The turning previews of cars and buildings, which the board's camera does not see.</summary>
+    public const int PreviewLayer = 11;
+
     public const string HeroLayerName = "hero_car";
     public const string LinesLayerName = "lines";
 
@@ -40,6 +43,7 @@ public static class BoardPhysics
         layers.Define(CarsLayer, SingleEnemySpawn.CarsLayer);
         layers.Define(HeroLayer, HeroLayerName);
         layers.Define(LinesLayer, LinesLayerName);
+        layers.Define(PreviewLayer, Kestrune.PreviewLayerName);
         var world = PhysicsWorld.Current;
         world.Gravity = new Vector3(0, -Gravity, 0);
         world.IgnoreLayerCollision(HeroLayer, LinesLayer);

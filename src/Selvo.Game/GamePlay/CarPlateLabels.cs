@@ -45,11 +45,14 @@ public sealed class CarPlateLabels : Component
             if (container is null) continue;
             foreach (var car in container.Transform.Children) place(car, main, ui);
         }
+        // The bear of a 2048 celebration shows its number as it rises.
+        if (controller.goEffectContainer?.Transform.Find(MergeEnemySpawn.WatermelonBearName) is { } bear) place(bear, main, ui);
     }
 
     private void place(Transform car, Camera main, Camera ui)
     {
-        var number = car.SceneObject.GetComponent<EnemyCar>()?.carNumber ?? car.SceneObject.GetComponent<HeroCar>()?.carNumber ?? 0;
+        var number = car.SceneObject.GetComponent<EnemyCar>()?.carNumber ?? car.SceneObject.GetComponent<HeroCar>()?.carNumber
+            ?? (car.Name == MergeEnemySpawn.WatermelonBearName ? Kestrune.Instance.carNumberInfoManager?.MaxNumber ?? 0 : 0);
         var index = Kestrune.Instance.carNumberInfoManager?.getTexIndexByCarNumber(number) ?? -1;
         if (index < 0)
         {

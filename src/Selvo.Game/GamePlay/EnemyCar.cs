@@ -56,6 +56,8 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
     protected override void Start()
     {
         rb ??= GetComponent<Body>();
+        bezierCurve ??= GetComponent<BezierCurveNoTransformPoint>();
+        curT = 0f;
         Light = Transform.Find("highlight");
         blink = EyeBlink.start(SceneObject);
     }
@@ -69,12 +71,20 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
     {
         if (Kestrune.Instance.gameManager is not { CanPlay: true }) return;
         if (curState == EnemyCarState.addForce) curState = EnemyCarState.normal;
+        else if (curState == EnemyCarState.bezierCurve) runBezierCurve();
     }
 
-    /// <summary>Stops the blinking; the caller destroys the car right after.</summary>
-    public void onBeforeDestroy(bool activeKill) => stopBlinkTimer();
+    /// <summary>Pays a coin car's coin unless the system removed it, and stops the blinking; the caller destroys the car right after.</summary>
+    public void onBeforeDestroy(bool activeKill)
+    {
+        payCoin(activeKill);
+        stopBlinkTimer();
+    }
 
     public void stopBlinkTimer() => blink?.stop();
+
+    /// <summary>One blink, then the callback; none for a car without eyes.</summary>
+    public Tweening.Sequence? playBlinkAnim(Action callback) => blink?.playBlinkAnim(callback);
 
     protected override void OnDestroy() => stopBlinkTimer();
 
@@ -144,13 +154,7 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
         if (other.SceneObject.Name.Contains("collider_block_gameover_line", StringComparison.Ordinal)) stayTime = 0f;
     }
 
-    /// <summary>Opens the fail popup by its class name; until the game has that panel the run only stops.</summary>
-    private static void showFailPopup()
-    {
-        if (Shell.ClassTable.Find("FailPopupPanelArguments") is { } type && Activator.CreateInstance(type) is Shell.BasePanelArguments arguments)
-            Shell.ShortcutUtil.showPanel(arguments);
-        else Loop.Run.Current.Log.Error("The game has no fail popup; the run has ended.");
-    }
+    private static void showFailPopup() => Shell.ShortcutUtil.showPanel(new Screens.FailPopupPanelArguments());
 
     /// <summary>The board car of the object or of its nearest parent that has one.</summary>
     public static EnemyCar? findCar(Transform? node)

@@ -61,4 +61,47 @@ public sealed class GameConfig : Component
     public float realCarRadius = 0.56f;
 
     public float rushCarSpeed = 5f;
+
+    // Kept with the scene's tuning; nothing in the game reads them.
+    public int coin;
+    public int playerLevel = 1;
+    public int gameLevel = 1;
+    public int bestScore;
+    public bool isMusicEnable = true;
+    public bool isVibrateEnabel = true;
+    public GameTestMode testMode = GameTestMode.LevelPass;
+    public List<int> initialEnemyCarNumbers = [];
+    public int[] randomEnemyCarNumbers = [];
+    public List<int> randomHeroCarNumber = [];
+    public bool enableEnemyHitEachOther;
+    public int CAR_TYPES = 7;
+    public int levelId = 1;
+    public float addedMass;
+    public float leftMostValue = -1.51f;
+    public float rightMostValue = 1.55f;
+    public float initialScale = 1f;
+    public float deltaScale = 0.02f;
+    public float maxHeight = 1.5f;
+    public bool isFall = true;
+    public float yValue = 0.5f;
+    public float flyForce = 300000f;
+    public float heroCarSpawnInterval = 1f;
+    public float upForceToNewestCar = 10000f;
+    public float failLevelExplosionPower = 5000f;
+    public float failLevelExplosionRadius = 20f;
+    public float failLevelCarsUpLift = 2f;
+    public float searchSpeed = 0.005f;
+    public float forceOnExitedBezier = 100f;
+    public ForceMode rushForceMode = ForceMode.Force;
+    public bool isRushCarTrigger;
+    public int MergeCarImpulseForcreal = 3000;
+    public int MAX_HEIGHT = 8000;
+    public int MAX_WIDTH = 8000;
+}
+
+/// <summary>What the tuning was set up to try; nothing reads it.</summary>
+public enum GameTestMode
+{
+    GamePlay = 0,
+    LevelPass = 1,
 }

@@ -1,5 +1,7 @@
 using Selvo.Content;
+using Selvo.Drawing;
 using Selvo.GameCore;
+using Selvo.Player;
 using Selvo.Scene;
 
 namespace Selvo.GamePlay;
@@ -12,7 +14,17 @@ public sealed class GamePrefab : Component
     public const string DoubleCarPath = "prefab/Cars/other_cars/double_car";
     public const string LevelPath = "prefab/GameScene/single_level";
 
-    public string getCarAssetPathByCarId(int carId) => AssetPathManager.Instance.getCarAssetPathByCarId(carId);
+    /// <summary>Car textures 1 to 10, one for each ladder number.</summary>
+    public const int CarTextureCount = 10;
+
+    /// <summary>Decorations 1 to 3 of a scene.</summary>
+    public const int DecorativeCount = 3;
+
+    private static AssetPathManager paths => AssetPathManager.Instance;
+
+    private static int sceneId => UserInfo.Instance.SceneId;
+
+    public string getCarAssetPathByCarId(int carId) => paths.getCarAssetPathByCarId(carId);
 
     public string getCarAssetPath(int carId) => getCarAssetPathByCarId(carId);
 
@@ -28,7 +40,24 @@ public sealed class GamePrefab : Component
         _ => load(getCarAssetPathByCarId(carId)),
     };
 
+    /// <summary>Textures 1 to 10 in order; an entry is none where the asset is not a texture.</summary>
+    public Texture?[] getCarTextures()
+        => [.. Enumerable.Range(1, CarTextureCount).Select(static k => UIAssetsManager.Instance.getAsset(paths.getCarTexPathByIndex(k)) as Texture)];
+
     public Template? getCurLevelPrefab() => load(LevelPath);
+
+    public Template? getCurGroundPrefab() => load(paths.getGroundPathBySceneId(sceneId));
+
+    public List<Template?> getDecorativePrefabs()
+        => [.. Enumerable.Range(1, DecorativeCount).Select(static j => load(paths.getDecorativeTemplatePathBySceneIdAndIndex(sceneId, j)))];
+
+    public Template? getCurLevelBuildingCut() => load(paths.getLevelBuildingCutPathBySceneId(sceneId));
+
+    public Template? getCurLevelBuilding() => load(paths.getBuildingPathBySceneId(sceneId));
+
+    public Template? getRoadPrefab() => load(paths.getRoadPathBySceneId(sceneId));
+
+    public Template? getStartlinePrefab() => load(paths.getStartlineBySceneId(sceneId));
 
     private static Template? load(string path) => GameEngine.Instance.AssetManager?.GetTemplate(path);
 }

@@ -20,6 +20,10 @@ public sealed class GameSpawn : Component
     public MergeEnemySpawn? mergedEnemySpawn;
     public EnemiesSpawn? enemiesSpawn;
     public HeroSpawn? heroSpawn;
+    public RushCarSpawn? rushCarSpawn;
+
+    /// <summary>Never assigned; the board's cars live in the controller's enemy container.</summary>
+    public SceneObject? enemyContainer;
 
     public void init()
     {
@@ -40,8 +44,13 @@ public sealed class GameSpawn : Component
             heroSpawnTrans = point.Transform;
         }
         heroSpawn = new HeroSpawn();
+        heroSpawn.init();
+        rushCarSpawn = new RushCarSpawn();
+        rushCarSpawn.init();
         singleEnemySpawn = new SingleEnemySpawn();
+        singleEnemySpawn.init();
         enemiesSpawn = new EnemiesSpawn(singleEnemySpawn);
+        enemiesSpawn.init();
         mergedEnemySpawn = new MergeEnemySpawn(singleEnemySpawn);
         mergedEnemySpawn.init();
     }
@@ -64,4 +73,31 @@ public sealed class GameSpawn : Component
     public Transform? getHeroSpawnPointTrans() => heroSpawnTrans;
 
     public Transform[] getEnemySpawnPoints() => spawnPoints;
+
+    /// <summary>One point "spawn_point_" + index under the holder at each of the level's board spawn points.</summary>
+    public Transform[] createEnemySpawnPoints(SingleLevel singleLevel, SceneObject? goEnemySpawnPoints)
+    {
+        if (goEnemySpawnPoints is null) return [];
+        var made = new List<Transform>();
+        for (var i = 0; i < singleLevel.enemySpawnPoints.Length; i++)
+        {
+            var point = new SceneObject("spawn_point_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            point.Transform.SetParent(goEnemySpawnPoints.Transform, false);
+            point.Transform.Position = singleLevel.enemySpawnPoints[i].Position;
+            made.Add(point.Transform);
+        }
+        return [.. made];
+    }
+}
+
+/// <summary>The rush car's spawner; it makes nothing.</summary>
+public sealed class RushCarSpawn : BaseSpawn
+{
+    public void init()
+    {
+    }
+
+    public void spawn()
+    {
+    }
 }

@@ -24,7 +24,13 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     /// <summary>Narrows the drag range on each side beyond the car's radius.</summary>
     public const float epsilonOffset = -0.01f;
 
+    /// <summary>Not read; kept with the collider blocks' names.</summary>
+    public const string COLLIDER_NAME = "collider_block_front_clone";
+
     public int carNumber;
+    public string carNumberUnit = "";
+    public float carSpeed;
+    public int validCount;
     public float leftMostValue;
     public float rightMostValue;
     public HeroState curState = HeroState.appearing;
@@ -38,6 +44,8 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     private EyeBlink? blink;
 
     public int CarNumber { get => carNumber; set => carNumber = value; }
+
+    public string CarNumberUnit { get => carNumberUnit; set => carNumberUnit = value; }
 
     /// <summary>Entering <see cref="HeroState.running"/> gives the colliders their recorded flags back and clears the path.</summary>
     public HeroState CurState
@@ -58,6 +66,8 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     {
         rb = GetComponent<Body>();
         tail_flame = Transform.Find("tail_flame");
+        carSpeed = ShortcutUtil.getGameConfig()?.heroCarSpeed ?? 5f;
+        validCount = 0;
         carType = type;
     }
 
@@ -101,6 +111,9 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
 
     public void stopBlinkTimer() => blink?.stop();
 
+    /// <summary>One blink, then the callback; none for a car without eyes.</summary>
+    public Tweening.Sequence? playBlinkAnim(Action callback) => blink?.playBlinkAnim(callback);
+
     protected override void OnDisable() => stopBlinkTimer();
 
     protected override void Update()
@@ -132,4 +145,10 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     }
 
     void IPhysicsReceiver.OnTriggerEnter(Collider other) => onHitSomething(other.Transform);
+
+    /// <summary>
+    /// A touch that began before the car ran (a pile reaching the spawn point while the car waited or was dragged)
+    /// never begins again; it counts from the first step the car runs. The effect's flag keeps it to once.
+    /// </summary>
+    void IPhysicsReceiver.OnTriggerStay(Collider other) => onHitSomething(other.Transform);
 }

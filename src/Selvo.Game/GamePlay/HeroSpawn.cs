@@ -8,8 +8,15 @@ using Selvo.Tweening;
 namespace Selvo.GamePlay;
 
 /// <summary>Makes the hero car at the top of the well; it grows in and then waits for the pointer.</summary>
-public sealed class HeroSpawn
+public sealed class HeroSpawn : BaseSpawn
 {
+    /// <summary>A running appear sequence to stop before the next spawn; nothing records one.</summary>
+    public Sequence? appearingSeq;
+
+    public void init()
+    {
+    }
+
     /// <summary>Seconds the hero takes to grow in.</summary>
     public const float AppearSeconds = 0.3f;
 
@@ -29,6 +36,7 @@ public sealed class HeroSpawn
             }
             ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_HERO);
         }
+        appearingSeq?.Kill();
         var numbers = controller.carNumberInfoManager;
         var level = controller.gameScene?.getCurSingleLevel();
         if (numbers is null || level?.heroSpawnPoint is null || controller.goHeroContainer is null) return;
@@ -73,6 +81,20 @@ public sealed class HeroSpawn
         if (pool.Count == 0) return numbers.CAR_NUMBERS[0];
         var index = pool[Loop.Run.Current.Random.Next(pool.Count)];
         return numbers.curCarNumberInfoList[Math.Clamp(index, 0, numbers.curCarNumberInfoList.Count - 1)].Number;
+    }
+
+    /// <summary>Puts the hero against the right wall with its box a trigger, to try the wall by hand.</summary>
+    public void tempTest()
+    {
+        var controller = Kestrune.Instance;
+        if (controller.getHeroCar() is not { } hero || hero.GetComponent<BoxCollider>() is not { } box || controller.gameData is not { } data)
+        {
+            Loop.Run.Current.Log.Error("The wall try needs a hero with a box collider.");
+            return;
+        }
+        box.IsTrigger = true;
+        var local = hero.Transform.LocalPosition;
+        hero.Transform.LocalPosition = local with { X = data.rightMostPosX - 0.5f * box.Size.X * hero.Transform.LocalScale.X };
     }
 
     private static void appear(HeroCar hero, SingleLevel level)

@@ -62,9 +62,10 @@ public sealed partial class Kestrune
         var config = ShortcutUtil.getGameConfig();
         initBoardData(config);
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, false);
+        createControllers(config);
         registerUpdate();
         gameScene = new GameScene();
-        gameScene.init(goGameScene, ShortcutUtil.getGamePrefab(), config, userInfo.gameLevel);
+        gameScene.init();
         if (gameScene.getCurSingleLevel() is { } level) BoardPhysics.setUpLevel(level);
         var spawn = ShortcutUtil.getGameSpawn();
         spawn?.init();

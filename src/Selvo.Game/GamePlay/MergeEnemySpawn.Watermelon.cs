@@ -1,4 +1,5 @@
 using System.Globalization;
+using Selvo.GameCore;
 using Selvo.Physics;
 using Selvo.Player;
 using Selvo.Scene;
@@ -24,11 +25,14 @@ public sealed partial class MergeEnemySpawn
     /// <summary>Where the bear rises to, in the effect container.</summary>
     public static readonly Vector3 CelebrationPoint = new(0, 11, 5);
 
+    /// <summary>The name of the rising copy in the effect container.</summary>
+    public const string WatermelonBearName = "watermelon_bear";
+
     private const string UpdateMainPanel = "MainPanelNotificationEnum.UPDATE_MAIN_PANEL";
 
     /// <summary>
-    /// The 2048 car leaves the board at once; a copy of it rises to the middle of the well, grows, stays a moment
-    /// and shrinks away, while the screen is locked.
+    /// The 2048 car leaves the board at once; a copy of it rises to the middle of the well before a turning halo,
+    /// grows, stays a moment and shrinks away while two confetti cannons fire from the floor and the screen is locked.
     /// </summary>
     private void playWatermelon(EnemyCar newCar, bool activeKill)
     {
@@ -41,8 +45,9 @@ public sealed partial class MergeEnemySpawn
         if (UserSetting.Instance.isVibrateEnabled) Loop.Device.Current.Vibrate();
         ShortcutUtil.lockScreen(LockScreenEnum.LOCK_LEVEL_ANIM_PLAYING);
         var container = Kestrune.Instance.goEffectContainer;
+        var party = UIAssetsManager.Instance.getAsset(GlobalAssetName.g_Effects_ConfettiCannon) is Content.Template cannon ? cannon.Instantiate(container?.Transform) : null;
         var copy = SceneObject.Instantiate(newCar.SceneObject, container?.Transform);
-        copy.Name = "watermelon_bear";
+        copy.Name = WatermelonBearName;
         if (copy.GetComponent<EnemyCar>() is { } copyCar) Component.Destroy(copyCar);
         var position = newCar.Transform.Position;
         copy.Transform.Position = new Vector3(position.X, position.Y, 10);
@@ -63,6 +68,7 @@ public sealed partial class MergeEnemySpawn
             {
                 ShortcutUtil.unlockScreen(LockScreenEnum.LOCK_LEVEL_ANIM_PLAYING);
                 SceneObject.Destroy(copy);
+                if (party.Exists()) SceneObject.Destroy(party);
             }), HoldSeconds));
     }
 }

@@ -12,7 +12,7 @@ namespace Selvo.GamePlay;
 /// number there, pushes the neighbours away, counts the merge and tells the main panel. A car of the pair that is
 /// destroyed during the pull calls the merge off; the one left is an ordinary car again.
 /// </summary>
-public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn)
+public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn) : BaseSpawn
 {
     public const float PullSeconds = 0.3f;
 

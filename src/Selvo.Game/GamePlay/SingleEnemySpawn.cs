@@ -8,12 +8,14 @@ using Selvo.Tweening;
 namespace Selvo.GamePlay;
 
 /// <summary>Makes one board car from a board record, and lays out the first board.</summary>
-public sealed class SingleEnemySpawn
+public sealed class SingleEnemySpawn : BaseSpawn
 {
-    /// <summary>Seconds a merged car takes to grow from the old car's size to its own.</summary>
-    public const float GrowSeconds = 0.5f;
 
     public const string CarsLayer = "cars";
+
+    public void init()
+    {
+    }
 
     public SceneObject? spawn(EnemyKeyInfo info) => spawnEnemyByCarNumber(info, Vector3.Zero)?.SceneObject;
 
@@ -54,25 +56,17 @@ public sealed class SingleEnemySpawn
         (car.GetComponent<SphereCollider>() ?? car.AddComponent<SphereCollider>()).IsTrigger = true;
         return enemy;
     }
-
-    /// <summary>The mass by the number's rank; a non-zero start scale grows the car to its own scale.</summary>
-    public static void setEnemyScaleAndMass(SceneObject car, int carNumber, Vector3 initScale, Vector3 newScale)
-    {
-        var config = ShortcutUtil.getGameConfig();
-        var rank = Kestrune.Instance.carNumberInfoManager?.getCarNumberRankByCarNumber(carNumber) ?? 0;
-        if (car.GetComponent<Body>() is { } body && config is not null) body.Mass = config.initialMass + config.deltaMass * rank;
-        if (initScale == Vector3.Zero) return;
-        car.Transform.LocalScale = initScale;
-        Tweens.To(() => initScale.X, x =>
-        {
-            if (car.Exists()) car.Transform.LocalScale = new Vector3(x);
-        }, newScale.X, GrowSeconds).SetTarget(car);
-    }
 }
 
 /// <summary>Lays out the board list in one frame and opens the play gate.</summary>
-public sealed class EnemiesSpawn(SingleEnemySpawn singleEnemySpawn)
+public sealed class EnemiesSpawn(SingleEnemySpawn singleEnemySpawn) : BaseSpawn
 {
+    public readonly SingleEnemySpawn singleEnemySpawn = singleEnemySpawn;
+
+    public void init()
+    {
+    }
+
     public void spawnEnemySequencelySync()
     {
         var controller = Kestrune.Instance;
@@ -81,4 +75,21 @@ public sealed class EnemiesSpawn(SingleEnemySpawn singleEnemySpawn)
         foreach (var record in data.EnemyKeyInfoList ?? []) singleEnemySpawn.spawn(record);
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
     }
+
+    /// <summary>The same, one record a frame, run as a routine of the game's host; the gate opens after the last.</summary>
+    public IEnumerator<object?> spawnEnemySequencely()
+    {
+        var controller = Kestrune.Instance;
+        if (controller.gameData is not { } data) yield break;
+        if (data.EnemyKeyInfoList is not { Count: > 0 }) controller.initEnemyKeyInfoList();
+        foreach (var record in (data.EnemyKeyInfoList ?? []).ToList())
+        {
+            yield return null;
+            singleEnemySpawn.spawn(record);
+        }
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
+    }
+
+    /// <summary>The records left after the tunables' first spawn count.</summary>
+    public int getRemainSpawnCount(int len) => len - (ShortcutUtil.getGameConfig()?.initialSpawnCount ?? 0);
 }

@@ -40,6 +40,7 @@ public sealed partial class PVBusiness
     {
         DEBUG_WITHDRAW_ID_LIST = [];
         GameEngine.Instance.Facade.RegisterMediator(new PVBusinessMediator(PVBusinessMediator.NAME, null));
+        GameEngine.Instance.Facade.RegisterMediator(new Rewards.WithdrawMediator(Rewards.WithdrawMediator.NAME, null));
         initTimer();
     }
 

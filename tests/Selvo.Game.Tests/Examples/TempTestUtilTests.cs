@@ -14,7 +14,7 @@ public sealed class TempTestUtilTests
             .Order()];
 
     [Fact]
-    public void Stripping_the_board_raises_the_level_and_lays_the_same_cars_again()
+    public void Stripping_the_board_raises_the_level_and_lays_its_lower_cars_again()
     {
         using var game = GameDriver.Start();
         BoardPlayTests.WaitForHero(game);
@@ -24,21 +24,28 @@ public sealed class TempTestUtilTests
             return (BoardCars(), UserInfo.Instance.gameLevel, cars);
         });
         Assert.NotEmpty(before);
+        // The first board holds five ranks: the cars of the two highest are taken away.
+        var kept = before.Where(static n => int.Parse(n, System.Globalization.CultureInfo.InvariantCulture) < 32).ToArray();
 
         game.Inside(TempTestUtil.test_StripEnemies);
         game.Step(2);
 
         game.Inside(() =>
         {
-            Assert.Equal(before, BoardCars());
+            Assert.Equal(kept, BoardCars());
             Assert.All(cars, static car => Assert.True(car.IsDestroyed));
             Assert.Equal(level + 1, UserInfo.Instance.gameLevel);
             Assert.Equal(level + 1, ShortcutUtil.getGameConfig()!.curGameLevel);
             Assert.Equal(12, ShortcutUtil.getGameConfig()!.randomCarPool.Count);
-            var placed = Kestrune.Instance.gameScene!.getCurSingleLevel()!;
-            Assert.Equal("Level_" + placed.gameLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), placed.goLevel.Name);
+            // Only the first level is placed; the player's new level has none of its own.
+            var placed = Kestrune.Instance.gameScene!.singleLevelList.Single();
+            Assert.Equal("Level_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture), placed.goLevel.Name);
+            Assert.Equal(0f, placed.goLevel.Transform.LocalPosition.Y);
+            Assert.Null(Kestrune.Instance.gameScene.getCurSingleLevel());
             Assert.False(placed.IsPass);
         });
+        game.StepSeconds(2);
+        Assert.Equal(kept, game.Inside(BoardCars));
     }
 
     [Fact]

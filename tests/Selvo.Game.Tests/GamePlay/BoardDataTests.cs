@@ -102,3 +102,26 @@ public sealed class BoardDataTests
         Assert.Equal(0, data.ComboCount);
     }
 }
+
+public sealed class LevelPlacingTests
+{
+    [Fact]
+    public void Each_level_stands_one_level_distance_above_the_last_and_is_named_after_its_number()
+    {
+        using var game = GameDriver.Start(BoardPlayTests.Returning(1));
+        BoardPlayTests.WaitForHero(game);
+        game.Inside(() =>
+        {
+            var scene = Kestrune.Instance.gameScene!;
+            var first = Assert.Single(scene.singleLevelList);
+            Assert.Equal(("Level_1", 0f), (first.goLevel.Name, first.goLevel.Transform.Position.Y));
+            Assert.Same(first, scene.getCurSingleLevel());
+            Assert.Null(scene.getNextSingleLevel());
+            var template = ShortcutUtil.getGamePrefab()!.getCurLevelPrefab()!;
+            var third = new SingleLevel(template.Instantiate(scene.goLevels!.Transform), 3);
+            Assert.Equal("Level_3", third.goLevel.Name);
+            Assert.Equal(67.2f, third.goLevel.Transform.LocalPosition.Y, 3);
+            Assert.Null(scene.getSingleLevel(3));
+        });
+    }
+}

@@ -64,9 +64,30 @@ public sealed class BoardRulesTests
         game.StepSeconds(1.1);
         BoardPlayTests.Picture(game, $"watermelon.png");
         Assert.NotNull(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("watermelon_bear")));
+        Assert.NotNull(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("ConfettiCannon")));
         game.StepSeconds(1.5);
         Assert.Null(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("watermelon_bear")));
+        Assert.Null(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("ConfettiCannon")));
         Assert.DoesNotContain(2048, BoardPlayTests.BoardNumbers(game));
+    }
+
+    [Fact]
+    public void A_merge_bursts_with_stars_and_the_new_car_grows_from_the_old_cars_size()
+    {
+        using var game = Board();
+        var merges = new List<EnemyMergeInfo>();
+        game.Inside(() => GameEngine.Instance.Facade.RegisterMediator(new Probe(merges)));
+        Put(game, 128, new Vector3(-2f, 3f, 0));
+        Put(game, 128, new Vector3(-2f, 6f, 0));
+        game.StepUntil(() => merges.Count > 0, 5, "the merge of the 128 pair");
+        var made = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.First(static c => c.Name == "enemy_256"));
+        var (burst, scale) = game.Inside(() => (Kestrune.Instance.goEffectContainer!.Transform.Find("Star") is not null, made.LocalScale.X));
+        game.Step(4);
+        BoardPlayTests.Picture(game, "merge.png");
+        Assert.True(burst, "the merge bursts");
+        game.StepSeconds(1);
+        Assert.True(game.Inside(() => made.LocalScale.X) > scale, "the new car grows to its own size");
+        Assert.Null(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("Star")));
     }
 
     [Theory]

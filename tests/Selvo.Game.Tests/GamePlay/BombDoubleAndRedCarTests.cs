@@ -6,6 +6,14 @@ namespace Selvo.GamePlay;
 
 public sealed class BombDoubleAndRedCarTests
 {
+    /// <summary>Asks for a special hero in place of the waiting one and gives it once it waits.</summary>
+    internal static HeroCar SwapIn(GameDriver game, HeroCarType type)
+    {
+        game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type));
+        game.StepUntil(() => Kestrune.Instance.getHeroCar() is { } h && h.carType == type && h.isWaiting(), 3, "the special hero");
+        return game.Inside(() => Kestrune.Instance.getHeroCar()!);
+    }
+
     [Theory]
     [InlineData(HeroCarType.bombCar)]
     [InlineData(HeroCarType.doubleCar)]
@@ -15,9 +23,7 @@ public sealed class BombDoubleAndRedCarTests
         using var game = GameDriver.Start(BoardPlayTests.Returning(5));
         BoardPlayTests.WaitForHero(game);
         var before = BoardPlayTests.BoardNumbers(game);
-        game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type));
-        game.StepUntil(() => Kestrune.Instance.getHeroCar() is { } h && h.carType == type && h.isWaiting(), 3, "the special hero");
-        var hero = game.Inside(() => Kestrune.Instance.getHeroCar()!);
+        var hero = SwapIn(game, type);
         BoardPlayTests.Drop(game);
         game.StepUntil(() => !hero.SceneObject.Exists() || hero.SceneObject.IsDestroyed, 5, "the special car used up");
         Assert.True(type switch
@@ -53,3 +59,32 @@ public sealed class BombDoubleAndRedCarTests
         Assert.InRange(MathF.Abs(made.X - at.X), 0f, 0.05f);
     }
 }
+
+public sealed class HeroOnThePileTests
+{
+    /// <summary>
+    /// A pile that reaches the spawn point touches the waiting car before it runs. That touch must still count once
+    /// the car runs, or the car loses its speed on the pile without its effect and holds up the next hero.
+    /// </summary>
+    [Theory]
+    [InlineData(HeroCarType.redCar)]
+    [InlineData(HeroCarType.bombCar)]
+    [InlineData(HeroCarType.doubleCar)]
+    public void A_special_car_already_touching_the_pile_when_released_acts_at_once(HeroCarType type)
+    {
+        using var game = GameDriver.Start(BoardPlayTests.Returning(5));
+        BoardPlayTests.WaitForHero(game);
+        game.Inside(() =>
+        {
+            var record = new EnemyKeyInfo(new GameCore.TransformCopy { position = new Vector3(0, 13.5f, 0), rotation = new Quaternion(0, 0, 0, 0) }, 16, false, 1f);
+            ShortcutUtil.getGameSpawn()!.singleEnemySpawn!.spawn(record)!.GetComponent<Physics.Body>()!.IsKinematic = true;
+        });
+        var hero = BombDoubleAndRedCarTests.SwapIn(game, type);
+        game.Step(5);
+        game.Click(game.Width / 2f, game.Height / 2f);
+        // At once, on the car it touches, not when it has drifted up to the lid.
+        game.StepUntil(() => !hero.SceneObject.Exists() || hero.SceneObject.IsDestroyed, 0.05, "the special car used up");
+        Assert.True(hero.isRedCarTriggered || hero.isBombCarTriggered || hero.isDoubleCarTriggered);
+    }
+}
+

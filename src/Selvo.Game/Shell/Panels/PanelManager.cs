@@ -33,6 +33,12 @@ public sealed class PanelManager
     public void showPanel(BasePanelVO panelVO, BasePanelArguments? panelArguments)
     {
         Log.Info("===== panelId : " + panelVO.panelId);
+        // A family whose descriptor names no template has nothing to build: refused before any load, lock or play switch.
+        if (string.IsNullOrEmpty(panelVO.classPath))
+        {
+            Log.Error($"{panelVO.panelName} has no template and is not opened");
+            return;
+        }
         if (dict.ContainsKey(panelVO.panelId))
         {
             Log.Error($"{panelVO.panelId} already exists");

@@ -129,6 +129,11 @@ public sealed class SettingPopupTests
         });
         game.Press(panel, "btn_my_wallet");
         Assert.Contains(game.Heard(GameAppNotificationEnum.SHOW_PANEL), n => n.Body is WithdrawRecordPopupPanelArguments);
+        // The records open over the settings; their return button leaves the settings as they were.
+        game.Driver.StepUntil(() => game.Find<WithdrawRecordPopupPanel>(WithdrawRecordPopupPanelArguments.PANEL_NAME) is not null, 2, "the records are open");
+        game.Driver.StepSeconds(0.6);
+        game.Press(game.Find<WithdrawRecordPopupPanel>(WithdrawRecordPopupPanelArguments.PANEL_NAME)!, "btn_return");
+        game.WaitClosed(WithdrawRecordPopupPanelArguments.PANEL_NAME);
 
         // A press outside the sheet lands on the mask, which keeps the popup.
         game.Driver.Click(game.Driver.Width / 2f, game.Driver.Height - 8);

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Selvo.GameCore;
+using Selvo.Scene;
+using Selvo.Sdk;
+using Selvo.Shell;
+using Selvo.Widgets;
+
+namespace Selvo.Rewards;
+
+public sealed class NewbieWithdrawListItemVO : BaseListItemVO
+{
+    public SingleNewWithdrawConfigVO configVO = new();
+}
+
+public sealed class SoonWithdrawListItemVO : BaseListItemVO
+{
+    public SingleNewWithdrawConfigVO configVO = new();
+}
+
+/// <summary>
+/// What both tier tiles share: one button whose click carries the tile's tier to the withdrawal panel's mediator,
+/// its amount, and the corner badge found by name under the button's label.
+/// </summary>
+public abstract class TierTile(SceneObject resource) : BaseListItem(resource)
+{
+    public const string BadgeLabelName = "label_newbie_benefit";
+    public const string BadgeSpriteName = "sprite_bg_benefit";
+
+    public UIMorvaneButton? btn_cash;
+
+    protected SingleNewWithdrawConfigVO? Tier { get; set; }
+
+    protected NewWithdrawPopupPanelProxy? Proxy => panelProxy as NewWithdrawPopupPanelProxy;
+
+    protected abstract string ClickOwner { get; }
+
+    /// <summary>Keeps the row's typed data and gives back its tier.</summary>
+    protected abstract SingleNewWithdrawConfigVO? Keep<T>(T itemData);
+
+    public override void refreshUI<T>(T itemData)
+    {
+        Tier = Keep(itemData);
+        updateAll();
+    }
+
+    public override void onAfterBindView() => ClickRoutes.Route(this, btn_cash, ClickOwner, () => Tier);
+
+    public void updateAll() => update_btn_cash();
+
+    public abstract void update_btn_cash();
+
+    /// <summary>The amount in general form, at most 7 significant digits and no trailing zeros, then "元".</summary>
+    public static string AmountText(float yuan) => yuan.ToString("G7", CultureInfo.InvariantCulture) + "元";
+
+    protected void ShowAmount(SingleNewWithdrawConfigVO tier)
+    {
+        if (btn_cash is null) return;
+        btn_cash.SceneObject.SetActive(true);
+        if (btn_cash.label is { } label) label.Text = AmountText(tier.balance);
+    }
+
+    protected Label? BadgeLabel => btn_cash?.Transform.Find(BadgeLabelName)?.SceneObject.GetComponent<Label>();
+
+    protected AtlasSprite? BadgeSprite => BadgeLabel?.Transform.Find(BadgeSpriteName)?.SceneObject.GetComponent<AtlasSprite>();
+}
+
+/// <summary>A newbie tier: pressable only while it has withdrawals left; an emptied one may come back tomorrow.</summary>
+public sealed class NewbieWithdrawListItem(SceneObject resource) : TierTile(resource)
+{
+    public const string TomorrowBadge = "明日再来";
+
+    public NewbieWithdrawListItemVO? itemVO;
+
+    protected override string ClickOwner => nameof(NewbieWithdrawListItem);
+
+    protected override SingleNewWithdrawConfigVO? Keep<T>(T itemData) => (itemVO = itemData as NewbieWithdrawListItemVO)?.configVO;
+
+    public override void update_btn_cash()
+    {
+        if (btn_cash is null || Tier is not { } c) return;
+        ShowAmount(c);
+        var tomorrow = c.residue == 0 && c.daysUp == 1;
+        if (BadgeLabel is { } badge)
+        {
+            badge.Text = c.residue > 0 ? string.Format(CultureInfo.InvariantCulture, "剩余{0}次", c.residue) : tomorrow ? TomorrowBadge : "";
+            badge.SceneObject.SetActive(c.residue > 0 || tomorrow);
+        }
+        if (BadgeSprite is { } badgeBack) badgeBack.Material = tomorrow ? MaterialUtil.getUIGrayMaterial() : WidgetMaterial.Normal;
+        var pressable = c.residue > 0;
+        Proxy?.setBtnCashState(btn_cash, c.id == Proxy.SelectedFubiItemId, pressable);
+        btn_cash.IsEnabled = pressable;
+        if (btn_cash.GetComponent<AtlasSprite>() is { } tile) tile.Material = pressable ? WidgetMaterial.Normal : MaterialUtil.getUIGrayMaterial();
+    }
+}
+
+/// <summary>A regular tier: always pressable, whatever its residue, and without a badge.</summary>
+public sealed class SoonWithdrawListItem(SceneObject resource) : TierTile(resource)
+{
+    public SoonWithdrawListItemVO? itemVO;
+
+    protected override string ClickOwner => nameof(SoonWithdrawListItem);
+
+    protected override SingleNewWithdrawConfigVO? Keep<T>(T itemData) => (itemVO = itemData as SoonWithdrawListItemVO)?.configVO;
+
+    public override void update_btn_cash()
+    {
+        if (btn_cash is null || Tier is not { } c) return;
+        ShowAmount(c);
+        BadgeLabel?.SceneObject.SetActive(false);
+        Proxy?.setBtnCashState(btn_cash, c.id == Proxy.SelectedSoonItemId, true);
+    }
+}
