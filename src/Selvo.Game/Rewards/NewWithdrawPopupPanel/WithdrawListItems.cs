@@ -34,6 +34,15 @@ public abstract class TierTile(SceneObject resource) : BaseListItem(resource)
 
     protected abstract string ClickOwner { get; }
 
+    /// <summary>Keeps the row's typed data and gives back its tier.</summary>
+    protected abstract SingleNewWithdrawConfigVO? Keep<T>(T itemData);
+
+    public override void refreshUI<T>(T itemData)
+    {
+        Tier = Keep(itemData);
+        updateAll();
+    }
+
     public override void onAfterBindView() => ClickRoutes.Route(this, btn_cash, ClickOwner, () => Tier);
 
     public void updateAll() => update_btn_cash();
@@ -64,12 +73,7 @@ public sealed class NewbieWithdrawListItem(SceneObject resource) : TierTile(reso
 
     protected override string ClickOwner => nameof(NewbieWithdrawListItem);
 
-    public override void refreshUI<T>(T itemData)
-    {
-        itemVO = itemData as NewbieWithdrawListItemVO;
-        Tier = itemVO?.configVO;
-        updateAll();
-    }
+    protected override SingleNewWithdrawConfigVO? Keep<T>(T itemData) => (itemVO = itemData as NewbieWithdrawListItemVO)?.configVO;
 
     public override void update_btn_cash()
     {
@@ -96,12 +100,7 @@ public sealed class SoonWithdrawListItem(SceneObject resource) : TierTile(resour
 
     protected override string ClickOwner => nameof(SoonWithdrawListItem);
 
-    public override void refreshUI<T>(T itemData)
-    {
-        itemVO = itemData as SoonWithdrawListItemVO;
-        Tier = itemVO?.configVO;
-        updateAll();
-    }
+    protected override SingleNewWithdrawConfigVO? Keep<T>(T itemData) => (itemVO = itemData as SoonWithdrawListItemVO)?.configVO;
 
     public override void update_btn_cash()
     {

@@ -2,59 +2,32 @@ using Selvo.Player;
 using Selvo.Scene;
 using Selvo.Sdk;
 using Selvo.Shell;
-using Selvo.Widgets;
 
 namespace Selvo.Rewards;
 
 /// <summary>The prize records' nodes.</summary>
-public class BaseWatermelonRewardRecordPopupPanel(SceneObject resource, SceneObject? goParent) : BasePopupPanel(resource, goParent)
+public abstract class BaseWatermelonRewardRecordPopupPanel(SceneObject resource, SceneObject? goParent) : RecordPopup<WatermelonRewardRecordListItemVO>(resource, goParent)
 {
-    public SceneObject? c2_main;
-    public Label? label_title;
-    public UIMorvaneButton? btn_return;
-
     [ListOf(nameof(WatermelonRewardRecordListItem), "prefab/UI/WatermelonRewardRecordPopupPanel/WatermelonRewardRecordListItem")]
     public BaseList? list_record;
+
+    protected override BaseList? RecordList => list_record;
 }
 
 /// <summary>
-/// With an address saved, asks for the prize record as it is built; the answer comes at once through the withdraw
-/// mediator, which sets <see cref="recordVOList"/>. Without one, nothing is asked and the list stays empty.
+/// The prize record that the game keeps itself. With no address saved nothing is asked and the list stays empty;
+/// with one, the answer comes at once. The title label stays hidden: the ribbon carries the caption.
 /// </summary>
 public sealed class WatermelonRewardRecordPopupPanel(SceneObject resource, SceneObject? goParent) : BaseWatermelonRewardRecordPopupPanel(resource, goParent)
 {
-    public List<SingleWithdrawRecordVO>? recordVOList;
+    protected override bool ShowsTitle => false;
 
-    public override void onAfterBindView()
+    protected override void AskForRecords()
     {
-        ClickRoutes.RouteToClass(this, btn_return);
         if (UserInfo.Instance.UserAddressJson != UserStorage.EmptyJson) PVBusiness.Instance.getWatermelonRewardRecord(0);
     }
 
-    public override void refreshUI() => updateAll();
-
-    public override void onAfterEnterAnim() => ListRefresh.ToTop(list_record);
-
-    public void updateAll()
-    {
-        update_c2_main();
-        update_label_title();
-        update_btn_return();
-        update_list_record();
-    }
-
-    public void update_c2_main() => c2_main?.SetActive(true);
-
-    public void update_label_title() => label_title?.SceneObject.SetActive(false);
-
-    public void update_btn_return() => btn_return?.SceneObject.SetActive(true);
-
-    public void update_list_record() => ListRefresh.Show(list_record, getWatermelonRewardRecordListData());
-
-    public List<WatermelonRewardRecordListItemVO> getWatermelonRewardRecordListData()
-        => [.. (recordVOList ?? []).Select(static r => new WatermelonRewardRecordListItemVO { recordVO = r })];
-
-    public void updateRecordVOList(List<SingleWithdrawRecordVO>? list) => recordVOList = list;
+    public List<WatermelonRewardRecordListItemVO> getWatermelonRewardRecordListData() => Rows();
 }
 
 public abstract class BaseWatermelonRewardRecordListItem(SceneObject resource) : RecordRow(resource);

@@ -103,6 +103,9 @@ public sealed partial class GameInitializer
         if (root?.Transform.Find(StartupScreenName) is { } screen) SceneObject.Destroy(screen.SceneObject);
         UserSound.Instance.playBGM();
         buildBoard();
+        // The board, its effects and the first panels draw from these for the whole run. Held here, they outlive the
+        // release of unused assets that follows every closed panel, which would otherwise take the board's art away.
+        UIAssetsManager.Instance.cacheGlobalAssets([.. AssetPathManager.Instance.getPreloadAssetPaths(), GlobalAssetName.g_GameScene_single_level]);
         initGameUI();
     }
 }
