@@ -13,7 +13,10 @@ public sealed class ThreeCardTests
     public void The_tapped_card_turns_up_with_the_amount_won_the_others_with_made_up_ones_and_the_result_shows_the_ledger()
     {
         using var game = new RedPacketGame();
-        var popup = game.Show<OpenBallRedPacketPopupPanel>(new OpenBallRedPacketPopupPanelArguments());
+        game.Press(game.Inside(() => MainPanelNodes.Panel!), "btn_ball_red_packet");
+        game.WaitFor(Cards);
+        game.Driver.StepSeconds(0.7);
+        var popup = game.Open<OpenBallRedPacketPopupPanel>(Cards)!;
         var cards = game.Inside(() => popup.staticList_red_packet!.itemList.Cast<RedPacketListItem>().ToList());
         game.Inside(() =>
         {
