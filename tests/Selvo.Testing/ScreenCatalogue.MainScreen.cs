@@ -64,6 +64,17 @@ public static partial class ScreenCatalogue
             UserStorage.Instance.saveTutorialStart();
             ShortcutUtil.updateMainUI();
         })),
+        new("main-comments-off", static d =>
+        {
+            d.StepSeconds(6);
+            d.Inside(static () => ShortcutUtil.sendNotification(MainPanelNotificationEnum.Click_TopContainer_btn_danmu, null, MainOf().panelVO!.mediatorId));
+            d.StepSeconds(1);
+        }),
+        new("main-red-coin-flight", static d => Hud(d, static () =>
+        {
+            UserInfo.Instance.redPackCoin = "12.68";
+            ShortcutUtil.playRedCoinFlyAnim(new Vector3(0, -200, 0), 10, null, addRedCoin: true);
+        }, 0.55)),
         new("main-tall", static d => d.StepSeconds(3)) { Options = new() { Width = 540, Height = 1172 } },
         new("main-wide", static d => d.StepSeconds(3)) { Options = new() { Width = 960, Height = 720 } },
     ];

@@ -54,4 +54,26 @@ public sealed class FeedbackWidgetTests : IDisposable
         Assert.Equal(("", ""), (marquee.Text1.Text, marquee.Text2.Text));
         Assert.Equal(2, marquee.currentCount);
     }
+
+    [Fact]
+    public void With_no_notice_no_empty_comment_flies_and_the_marquee_stays_out_of_sight()
+    {
+        game.Host.Answer("getNoticeList", Notices());
+        var item = new SceneObject("danmuItem");
+        var comment = item.AddComponent<DanMu>();
+        comment.Text = new SceneObject("text", item.Transform).AddComponent<Label>();
+        comment.Init();
+        Assert.False(item.ActiveSelf);
+        Assert.False(comment.HasLine);
+
+        var root = new SceneObject("PaoMaDeng");
+        var marquee = root.AddComponent<PaoMaDeng>();
+        marquee.Text1 = new SceneObject("Text1", root.Transform).AddComponent<Label>();
+        marquee.Text2 = new SceneObject("Text2", root.Transform).AddComponent<Label>();
+        marquee.Animation = root.AddComponent<Selvo.Tweening.Clips.ClipPlayer>();
+        marquee.Animation.PlayAutomatically = false;
+        marquee.PlayAnimation();
+        Assert.False(marquee.Animation.IsPlaying());
+        Assert.Equal(0, marquee.playTimes);
+    }
 }

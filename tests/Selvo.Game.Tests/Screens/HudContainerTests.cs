@@ -166,4 +166,26 @@ public sealed class HudContainerTests
         Assert.False(Shown());
         Assert.Equal(1, Reports());
     }
+
+    [Fact]
+    public void The_piggy_banks_bubble_fades_in_stays_2_seconds_and_checks_again_5_seconds_after_fading_out()
+    {
+        using var screen = new MainScreen();
+        float Alpha() => screen.Inside(() => screen.Panel.TopRightContainer!.PiggyBankContainer!.c2_rp_tip!.GetComponent<Widget>()!.Alpha);
+        screen.Inside(() =>
+        {
+            // As when the host offers the piggy bank; the bubble's cycle has been running since the panel entered.
+            var piggy = screen.Panel.TopRightContainer!.PiggyBankContainer!;
+            piggy.SetActive(true);
+            piggy.checkBalance();
+        });
+        screen.Game.StepSeconds(0.3);
+        Assert.Equal(1, Alpha(), 3);
+        screen.Game.StepSeconds(2.1);
+        Assert.Equal(0, Alpha(), 3);
+        screen.Game.StepSeconds(4.5);
+        Assert.Equal(0, Alpha(), 3);
+        screen.Game.StepSeconds(0.8);
+        Assert.Equal(1, Alpha(), 3);
+    }
 }

@@ -1,3 +1,4 @@
+using Selvo.GameCore;
 using Selvo.GamePlay;
 using Selvo.Player;
 using Selvo.Scene;
@@ -96,5 +97,21 @@ public sealed class MainPanelPlayTests
             var label = screen.Panel.resourceTrans.Find("combo_" + step)!.Find("label_combo")!.SceneObject.GetComponent<Label>()!;
             Assert.Equal((text, size), (label.Text, label.FontSize));
         });
+    }
+
+    [Fact]
+    public void The_third_sixth_tenth_fifteenth_and_twentieth_combo_steps_sound_their_praise()
+    {
+        using var screen = new MainScreen();
+        string[] Praise(int step) => screen.Inside(() =>
+        {
+            ShortcutUtil.sendGlobalNotification(App.SHOW_COMBO_TIP, new EnemyMergeInfo { ComboCount = step });
+            var audio = AudioManager.Instance;
+            return audio.WaitingSounds.Concat(audio.PlayingSounds).Select(static s => s.SoundPath).Where(static p => !p.Contains("merge", StringComparison.Ordinal)).ToArray();
+        });
+        Assert.Empty(Praise(2));
+        Assert.Equal(["audio/good"], Praise(3));
+        string[] later = [.. Praise(6), .. Praise(10), .. Praise(15), .. Praise(20)];
+        Assert.Equal(["audio/great", "audio/excellent", "audio/amazing", "audio/unbelievable"], later.Except(["audio/good"]).Distinct());
     }
 }

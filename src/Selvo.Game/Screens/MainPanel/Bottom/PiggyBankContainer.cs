@@ -59,25 +59,26 @@ public sealed class PiggyBankContainer(SceneObject resource, SceneObject? goPare
             showTimer = new DelayTimer(2, () =>
             {
                 fadeOut();
-                hideTimer?.start();
+                hideTimer?.restart(-1);
             });
             hideTimer = new DelayTimer(5, checkBalance);
         }
         checkBalance();
     }
 
+    /// <summary>Timers are started by restarting them, so that a check while one runs never counts it twice.</summary>
     public void checkBalance()
     {
         if (proxy?.hasPiggyBankBalance() == true)
         {
             fadeIn();
-            showTimer?.start();
+            showTimer?.restart(-1);
             hideTimer?.stop();
             return;
         }
         fadeOut();
         showTimer?.stop();
-        hideTimer?.start();
+        hideTimer?.restart(-1);
     }
 
     public void fadeIn() => fade(from: 0, to: 1);

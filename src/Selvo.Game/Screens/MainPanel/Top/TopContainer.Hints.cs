@@ -70,8 +70,9 @@ public sealed partial class TopContainer
             if (template is not null && c2_danmu is not null)
             {
                 var item = template.Instantiate(c2_danmu.Transform);
-                item.GetComponent<DanMu>()?.Init();
-                item.SetActive(true);
+                var comment = item.GetComponent<DanMu>();
+                comment?.Init();
+                if (comment?.HasLine != false) item.SetActive(true);
             }
             DanMuDelayTimer?.restart(Run.Current.Random.Next(8, 13));
         });

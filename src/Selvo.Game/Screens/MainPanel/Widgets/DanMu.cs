@@ -20,12 +20,24 @@ public sealed class DanMu : Component
     public AtlasSprite? Head;
     public Label? Text;
 
-    /// <summary>Picks the line, the avatar and a height, and flies for 15 to 17 s; the comment is gone at the end.</summary>
+    /// <summary>Whether the comment has a notice to tell.</summary>
+    public bool HasLine => !string.IsNullOrEmpty(Text?.Text);
+
+    /// <summary>
+    /// Picks the line, the avatar and a height, and flies for 15 to 17 s; the comment is gone at the end. With no
+    /// notice to tell there is no comment: an empty bubble never shows.
+    /// </summary>
     public void Init()
     {
         var random = Run.Current.Random;
         var y = random.Next(-30, 30);
         Refresh();
+        if (!HasLine)
+        {
+            SceneObject.SetActive(false);
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
         var flight = SceneObject.GetComponent<TweenPosition>() ?? SceneObject.AddComponent<TweenPosition>();
         flight.from = new Vector3(StartX, y, 0);
         flight.to = new Vector3(EndX, y, 0);

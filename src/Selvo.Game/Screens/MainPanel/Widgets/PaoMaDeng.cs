@@ -65,11 +65,17 @@ public sealed class PaoMaDeng : Component
 
     protected override void OnDestroy() => pause?.Kill();
 
+    /// <summary>Starts a cycle; with no notice to tell, the marquee stays out of sight until the next one.</summary>
     public void PlayAnimation()
     {
         pause = null;
         if (Text1 is not null) Text1.Text = "";
         SetText2();
+        if (string.IsNullOrEmpty(Text2?.Text))
+        {
+            schedule();
+            return;
+        }
         currentCount = 0;
         playTimes = Run.Current.Random.Next(1, 3);
         Animation?.Play();
