@@ -58,6 +58,27 @@ public sealed class ThreeCardTests
     }
 
     [Fact]
+    public void Opening_without_a_pick_gives_the_amount_to_the_middle_card()
+    {
+        using var game = new RedPacketGame();
+        var popup = game.Show<OpenBallRedPacketPopupPanel>(new OpenBallRedPacketPopupPanelArguments());
+        game.Press(popup, "btn_open");
+        game.Driver.StepSeconds(1.3);
+
+        var cards = game.Inside(() => popup.staticList_red_packet!.itemList.Cast<RedPacketListItem>().ToList());
+        var won = game.Inside(() => ((OpenBallRedPacketPopupPanelProxy)popup.panelProxy!).getOpenBallRPCallbackVO()!);
+        game.Inside(() =>
+        {
+            Assert.Equal(OpenBallRedPacketPopupPanel.UnpickedCard, OpenBallRedPacketPopupPanelArguments.SelectedIndex);
+            Assert.Equal(["￥1", "￥" + YuanText.Of(won.deltaCash), "￥3"], cards.Select(c => c.label_cash!.Text));
+            Assert.Equal([false, true, false], cards.Select(c => c.c2_show!.ActiveSelf));
+            Assert.Equal(OpenBallRedPacketPopupPanel.TitleAfterChoice, popup.sprite_tital!.SpriteName);
+        });
+        game.Press(cards[1], "btn_get");
+        game.WaitFor(BallRedPacketPopupPanelArguments.PANEL_NAME);
+    }
+
+    [Fact]
     public void A_draw_beyond_the_day_closes_the_cards_and_shows_the_hosts_message()
     {
         using var game = new RedPacketGame(host => host.Config.cardDrawsPerDay = 0);
