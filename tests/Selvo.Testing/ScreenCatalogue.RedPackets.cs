@@ -24,8 +24,17 @@ public static partial class ScreenCatalogue
             });
             d.StepSeconds(1.2);
         }),
+        new("red-packet-moved-down-no-close", d => Popup(d, new RedPacketPopupPanelArguments
+        {
+            configVO = new RedPacketConfigVO { configId = "7", value = 12.5f, realSource = 4, type = 3, isMoveDown = true },
+            realSource = 4,
+        })),
         new("new-people-closed", d => Popup(d, new NewPeopleRedPacketPopupPanelArguments())),
         new("new-people-offer", d => Popup(d, new NewPeopleRedPacketPopupPanelArguments { configVO = Offer() })),
+        new("new-people-other-withdraw-mode", d => Popup(d, new NewPeopleRedPacketPopupPanelArguments
+        {
+            configVO = new RedPacketConfigVO { configId = "8", value = 0.3f, realSource = 8, withdrawmode = 1 },
+        })),
         new("newbie-red-packet", d => Popup(d, new NewbieRedPacketPopupPanelArguments())),
         new("newbie-reward", d => Popup(d, new NewbieRedPacketRewardPopupPanelArguments { redCoinAmount = 30 })),
         new("three-cards", d => Popup(d, new OpenBallRedPacketPopupPanelArguments())),

@@ -109,6 +109,12 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
             return;
         }
         if (PanelManager.Instance.getPanel(OpenBallRedPacketPopupPanel) is not Rewards.OpenBallRedPacketPopupPanel popup) return;
+        if (Rewards.OpenBallRedPacketPopupPanelArguments.SelectedIndex < 0)
+        {
+            // Opened without a pick (the popup's own open button): the amount goes to the middle card.
+            Rewards.OpenBallRedPacketPopupPanelArguments.SelectedIndex = Rewards.OpenBallRedPacketPopupPanel.UnpickedCard;
+            vo.Init();
+        }
         (popup.panelProxy as Rewards.OpenBallRedPacketPopupPanelProxy)?.setOpenBallRPCallbackVO(vo);
         popup.PlayCloseTween(() =>
         {

@@ -43,6 +43,9 @@ public sealed class OpenBallRedPacketPopupPanel(SceneObject resource, SceneObjec
     /// <summary>Seconds of each half of the turn.</summary>
     public const float TurnSeconds = 0.5f;
 
+    /// <summary>The card that takes the amount when the host answers an opening without a pick.</summary>
+    public const int UnpickedCard = 1;
+
     /// <summary>The chosen card's scale once face up.</summary>
     public const float ChosenScale = 1.5f;
 

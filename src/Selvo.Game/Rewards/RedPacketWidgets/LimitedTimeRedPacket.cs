@@ -11,33 +11,26 @@ namespace Selvo.Rewards;
 /// <summary>The countdown red packet's nodes: the packet, the time and its plate, and the trigger.</summary>
 public abstract class BaseLimitedTimeRedPacket : RedPacketWidget
 {
-    public TextureSprite? sprite2d_rp;
     public Label? label_time;
     public AtlasSprite? sprite_bg_time;
 
     protected override void bindNodes()
     {
-        sprite2d_rp = find<TextureSprite>("sprite2d_rp");
         label_time = find<Label>("label_time");
         sprite_bg_time = find<AtlasSprite>("sprite_bg_time");
     }
 
     protected override void forgetNodes()
     {
-        sprite2d_rp = null;
         label_time = null;
         sprite_bg_time = null;
     }
 
-    public override void updateAll()
+    protected override void updateNodes()
     {
-        update_sprite2d_rp();
         update_label_time();
         update_sprite_bg_time();
-        update_btn_trigger();
     }
-
-    public void update_sprite2d_rp() => sprite2d_rp?.SceneObject.SetActive(true);
 
     public void update_label_time() => label_time?.SceneObject.SetActive(true);
 

@@ -10,33 +10,26 @@ namespace Selvo.Rewards;
 /// <summary>The floating red packet's nodes: the packet, its bubble, its edge glow and the trigger.</summary>
 public abstract class BasePlaceholderRedPacket : RedPacketWidget
 {
-    public TextureSprite? sprite2d_rp;
     public AtlasSprite? sprite_bubble;
     public AtlasSprite? sprite_edgeGlow;
 
     protected override void bindNodes()
     {
-        sprite2d_rp = find<TextureSprite>("sprite2d_rp");
         sprite_bubble = find<AtlasSprite>("sprite_bubble");
         sprite_edgeGlow = find<AtlasSprite>("sprite_edgeGlow");
     }
 
     protected override void forgetNodes()
     {
-        sprite2d_rp = null;
         sprite_bubble = null;
         sprite_edgeGlow = null;
     }
 
-    public override void updateAll()
+    protected override void updateNodes()
     {
-        update_sprite2d_rp();
         update_sprite_bubble();
         update_sprite_edgeGlow();
-        update_btn_trigger();
     }
-
-    public void update_sprite2d_rp() => sprite2d_rp?.SceneObject.SetActive(true);
 
     public void update_sprite_bubble() => sprite_bubble?.SceneObject.SetActive(true);
 

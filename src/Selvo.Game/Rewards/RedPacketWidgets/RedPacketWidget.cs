@@ -1,6 +1,7 @@
 using Selvo.GameCore;
 using Selvo.Scene;
 using Selvo.Shell;
+using Selvo.Widgets;
 using Selvo.Widgets.Interaction;
 
 namespace Selvo.Rewards;
@@ -20,6 +21,7 @@ public abstract class RedPacketWidget
     public SceneObject? resource;
     public Transform? resourceTrans;
     public UIMorvaneButton? btn_trigger;
+    public TextureSprite? sprite2d_rp;
 
     /// <summary>Takes a new instance of the template and finds the nodes the widget declares.</summary>
     protected void bind(SceneObject instance)
@@ -27,6 +29,7 @@ public abstract class RedPacketWidget
         resource = instance;
         resourceTrans = instance.Transform;
         btn_trigger = find<UIMorvaneButton>("btn_trigger");
+        sprite2d_rp = find<TextureSprite>("sprite2d_rp");
         bindNodes();
         if (btn_trigger is not null) UIUtil.addUIEventListener(btn_trigger.SceneObject)!.OnClick = onTrigger;
     }
@@ -57,6 +60,7 @@ public abstract class RedPacketWidget
         onBeforeDestroy();
         if (btn_trigger is not null && btn_trigger.Exists() && btn_trigger.GetComponent<EventListener>() is { } listener) listener.OnClick = null;
         btn_trigger = null;
+        sprite2d_rp = null;
         forgetNodes();
     }
 
@@ -64,7 +68,17 @@ public abstract class RedPacketWidget
 
     public void refreshUI() => updateAll();
 
-    public abstract void updateAll();
+    /// <summary>Shows the packet, the widget's own nodes and the trigger.</summary>
+    public void updateAll()
+    {
+        update_sprite2d_rp();
+        updateNodes();
+        update_btn_trigger();
+    }
+
+    protected abstract void updateNodes();
+
+    public void update_sprite2d_rp() => sprite2d_rp?.SceneObject.SetActive(true);
 
     public void update_btn_trigger() => btn_trigger?.SceneObject.SetActive(true);
 

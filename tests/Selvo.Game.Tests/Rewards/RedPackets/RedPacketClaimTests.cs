@@ -65,6 +65,11 @@ public sealed class RedPacketClaimTests
         Assert.Equal(before, game.LedgerBalance);
         Assert.Equal(before, game.TopBar);
         Assert.True(game.BoardPlayable);
+
+        // The envelope it closed is reported closed, so the host offers again.
+        Assert.Null(game.Inside(() => StandInHost.Current!.OpenOffer));
+        game.Send(N.REWARD_CAR);
+        game.WaitFor(Popup);
     }
 
     [Fact]

@@ -119,13 +119,18 @@ internal sealed class RedPacketGame : IDisposable
 
     public void Dispose() => Driver.Dispose();
 
+    /// <summary>Breadth first, so that a panel's own button is found before a same-named one inside its rows.</summary>
     private static Transform? FindActive(Transform root, string name)
     {
-        foreach (var child in root.Children)
+        var queue = new Queue<Transform>([root]);
+        while (queue.Count > 0)
         {
-            if (!child.SceneObject.ActiveInHierarchy) continue;
-            if (child.Name == name) return child;
-            if (FindActive(child, name) is { } found) return found;
+            foreach (var child in queue.Dequeue().Children)
+            {
+                if (!child.SceneObject.ActiveInHierarchy) continue;
+                if (child.Name == name) return child;
+                queue.Enqueue(child);
+            }
         }
         return null;
     }

@@ -13,7 +13,10 @@ public sealed class ThreeCardTests
     public void The_tapped_card_turns_up_with_the_amount_won_the_others_with_made_up_ones_and_the_result_shows_the_ledger()
     {
         using var game = new RedPacketGame();
-        var popup = game.Show<OpenBallRedPacketPopupPanel>(new OpenBallRedPacketPopupPanelArguments());
+        game.Press(game.Inside(() => MainPanelNodes.Panel!), "btn_ball_red_packet");
+        game.WaitFor(Cards);
+        game.Driver.StepSeconds(0.7);
+        var popup = game.Open<OpenBallRedPacketPopupPanel>(Cards)!;
         var cards = game.Inside(() => popup.staticList_red_packet!.itemList.Cast<RedPacketListItem>().ToList());
         game.Inside(() =>
         {
@@ -52,6 +55,27 @@ public sealed class ThreeCardTests
         game.Press(result, "btn_continue");
         game.WaitGone(BallRedPacketPopupPanelArguments.PANEL_NAME);
         Assert.True(game.BoardPlayable);
+    }
+
+    [Fact]
+    public void Opening_without_a_pick_gives_the_amount_to_the_middle_card()
+    {
+        using var game = new RedPacketGame();
+        var popup = game.Show<OpenBallRedPacketPopupPanel>(new OpenBallRedPacketPopupPanelArguments());
+        game.Press(popup, "btn_open");
+        game.Driver.StepSeconds(1.3);
+
+        var cards = game.Inside(() => popup.staticList_red_packet!.itemList.Cast<RedPacketListItem>().ToList());
+        var won = game.Inside(() => ((OpenBallRedPacketPopupPanelProxy)popup.panelProxy!).getOpenBallRPCallbackVO()!);
+        game.Inside(() =>
+        {
+            Assert.Equal(OpenBallRedPacketPopupPanel.UnpickedCard, OpenBallRedPacketPopupPanelArguments.SelectedIndex);
+            Assert.Equal(["￥1", "￥" + YuanText.Of(won.deltaCash), "￥3"], cards.Select(c => c.label_cash!.Text));
+            Assert.Equal([false, true, false], cards.Select(c => c.c2_show!.ActiveSelf));
+            Assert.Equal(OpenBallRedPacketPopupPanel.TitleAfterChoice, popup.sprite_tital!.SpriteName);
+        });
+        game.Press(cards[1], "btn_get");
+        game.WaitFor(BallRedPacketPopupPanelArguments.PANEL_NAME);
     }
 
     [Fact]
