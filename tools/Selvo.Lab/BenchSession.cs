@@ -39,10 +39,12 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
         figures["frame_ratio"] = fullMedian / Bench.Median(background);
         notes.Add($"background alone: {Bench.Ms(Bench.Median(background))} a frame" + (backgroundOnly ? "" : " (no background node found: the whole scene)"));
 
+        var residentAfterPlay = Bench.ResidentBytes();
         Hitches(figures, notes, fullMedian);
         Updates(figures, notes);
         Growth(figures, notes);
         Rest(figures, notes);
+        notes.Add($"memory: {residentAfterPlay / 1e6:F0} MB resident after the full board's frames, before the popups, the bare world and the 300 cars");
     }
 
     /// <summary>Every popup family that exists opens and closes, and an explosion goes off; the worst frame of it.</summary>
@@ -112,6 +114,9 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)Frames;
         figures["bytes_per_frame"] = perFrame;
         notes.Add($"rest: {FullCars} cars at rest allocate {perFrame.ToString("F0", CultureInfo.InvariantCulture)} bytes a frame");
+        var bakes = Inside(() => run.Service<Drawing.ImageCache>().LivePixels) * 4;
+        notes.Add($"memory: {Bench.ResidentBytes() / 1e6:F0} MB resident after the run, of which {GC.GetTotalMemory(false) / 1e6:F0} MB "
+            + $"managed heap ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F0} MB committed) and {bakes / 1e6:F0} MB baked pictures");
     }
 
     private List<Frame> Play(int count, bool draw, Action? before = null)

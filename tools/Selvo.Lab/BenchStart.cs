@@ -15,7 +15,7 @@ internal static class BenchStart
 {
     public const string Command = "bench-start";
 
-    /// <summary>The main panel's name; its family may not exist yet, and the board's first hero then stands in.</summary>
+    /// <summary>The main panel's name; its family may not exist yet, and the first frame of the board then stands in.</summary>
     private const string MainPanel = "MainPanel";
 
     public static int Run(string what)
@@ -58,7 +58,9 @@ internal static class BenchStart
             Frame(window);
             using var scope = run.Enter();
             if (hasHud && PanelManager.Instance.hasPanel(MainPanel)) return "the main panel";
-            if (!hasHud && GamePlay.Kestrune.Instance.getHeroCar()?.isWaiting() == true) return "the board's first hero (no main panel yet)";
+            // The main panel opens in the frame that puts the board up, once the start-up screen has gone.
+            if (!hasHud && Scene.SceneObject.Find("CarLoading") is null && GamePlay.Kestrune.Instance.goEnemyContainer?.Transform.Children.Count > 0)
+                return "the board (no main panel yet)";
         }
         return "nothing within 2000 frames";
     }
