@@ -25,13 +25,6 @@ public sealed class GameScene
     public SceneObject? goGroundBG;
     public readonly List<SingleLevel> singleLevelList = [];
 
-    /// <summary>
-    /// The template the levels were placed from, held while they stand: once nothing holds a template of a bundle,
-    /// the release after a panel closes unloads that bundle and the one it depends on, and with them the art that the
-    /// placed levels still draw.
-    /// </summary>
-    private Content.Template? levelTemplate;
-
     /// <summary>Where the rush car heads; nothing sets it in play.</summary>
     public SceneObject? rushEndPoint;
 
@@ -55,7 +48,6 @@ public sealed class GameScene
             return;
         }
         UIUtil.clearContainer(goLevels);
-        levelTemplate = template;
         singleLevelList.Clear();
         for (var i = 0; i < (gameConfig?.totalLevels ?? 1); i++)
         {
