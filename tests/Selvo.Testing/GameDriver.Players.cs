@@ -1,24 +1,21 @@
 using Selvo.Host;
 using Selvo.Loop;
-using Selvo.Player;
 using Selvo.Screens;
 using Selvo.Shell;
 
 namespace Selvo.Testing;
 
-/// <summary>The two kinds of player a test starts as: new (the default options) or returning.</summary>
+/// <summary>The players a test starts as, besides the driver's default one, who has closed the start tutorial before.</summary>
 public static class Players
 {
     /// <summary>
     /// A returning player has had both welcomes on earlier starts: the start tutorial is closed, the host's newbie
     /// phase is over and its newbie red packet taken, so start-up opens nothing over the main screen.
     /// </summary>
-    public static DriverOptions Returning(int seed = 1) => new()
-    {
-        Seed = seed,
-        Host = ReturningHost,
-        Boot = ReturningBoot,
-    };
+    public static DriverOptions Returning(int seed = 1) => new() { Seed = seed, Host = ReturningHost };
+
+    /// <summary>A player on the first start: start-up opens the tutorial's welcome over the newbie board.</summary>
+    public static DriverOptions New(int seed = 1) => new() { Seed = seed, FirstStartTutorial = true };
 
     /// <summary>The stand-in host of a returning player.</summary>
     public static void ReturningHost(Run run)
@@ -26,13 +23,6 @@ public static class Players
         var host = StandInHost.Install(run);
         host.Ledger.newbiePhaseDone = true;
         host.Ledger.newRewardTaken = true;
-    }
-
-    /// <summary>The game's own boot over a profile whose start tutorial was closed before.</summary>
-    public static void ReturningBoot(Run run)
-    {
-        using (run.Enter()) UserStorage.Instance.saveTutorialStart();
-        GameBoot.Boot(run);
     }
 }
 

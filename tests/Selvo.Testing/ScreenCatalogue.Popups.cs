@@ -44,13 +44,13 @@ public static partial class ScreenCatalogue
         {
             d.StepUntil(() => PanelManager.Instance.hasPanel(TutorialPopupPanelArguments.PANEL_NAME), 5, "the welcome is open");
             d.StepSeconds(0.8);
-        }),
+        }) { Options = Players.New() },
         new("tutorial-drag", d =>
         {
             // A tap anywhere on the welcome turns to the drag hint.
             d.TapWelcomeAway();
             d.StepSeconds(0.3);
-        }),
+        }) { Options = Players.New() },
         new("tutorial-unlock", d =>
         {
             // No flow opens this face; its request would bring the unlock button's template.

@@ -20,11 +20,11 @@ public static partial class ScreenCatalogue
         [.. Shell, .. Returning(MainScreen), .. Popups, .. Returning(RedPackets), .. Withdrawals];
 
     /// <summary>
-    /// The screens as a returning player meets them, past both welcomes: a new player's start-up opens the tutorial
-    /// over the main screen, which would cover the HUD and lie under every popup.
+    /// The screens as a returning player meets them, past both welcomes: a start-up in the host's newbie phase opens
+    /// the newbie red packet over the main screen, which would cover the HUD and lie under every popup.
     /// </summary>
     private static IEnumerable<NamedScreen> Returning(IEnumerable<NamedScreen> screens)
-        => screens.Select(static s => s with { Options = s.Options with { Host = Players.ReturningHost, Boot = Players.ReturningBoot } });
+        => screens.Select(static s => s with { Options = s.Options with { Host = Players.ReturningHost } });
 
     private static IReadOnlyList<NamedScreen> Shell =>
     [
@@ -40,7 +40,7 @@ public static partial class ScreenCatalogue
             d.StepUntil(static () => Kestrune.Instance.goEnemyContainer!.Transform.Children
                 .Any(static c => c.SceneObject.GetComponent<EnemyCar>() is { carNumber: 128 }), 15, "a 128 car");
             d.Step(6);
-        }),
+        }) { Options = Players.New() },
         new("light-tip", d =>
         {
             d.StepUntil(() => PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 5, "the light tip is open");

@@ -24,10 +24,11 @@ public sealed class UnwritableDataFolderTests : IDisposable
         using (var game = GameDriver.Start(new DriverOptions
         {
             DataFolder = folder,
-            Boot = run =>
+            // Heard from before anything is saved: the driver itself writes the profile's tutorial flag before the boot.
+            Host = run =>
             {
                 run.Log.Written += (level, text) => { if (level >= LogLevel.Warning) lines.Add(text); };
-                GameBoot.Boot(run);
+                Selvo.Host.StandInHost.Install(run);
             },
         }))
         {

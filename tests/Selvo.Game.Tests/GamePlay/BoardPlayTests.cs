@@ -40,7 +40,7 @@ public sealed class BoardPlayTests
     [InlineData(4)]
     public void A_new_players_first_drop_cascades_the_first_board_into_128(int seed)
     {
-        using var game = GameDriver.Start(new DriverOptions { Seed = seed });
+        using var game = GameDriver.Start(Players.New(seed));
         game.StepSeconds(2);
         Assert.Equal([4, 8, 16, 32, 64], BoardNumbers(game));
         game.TapWelcomeAway();

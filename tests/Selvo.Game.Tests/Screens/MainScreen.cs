@@ -20,7 +20,6 @@ public sealed class MainScreen : IDisposable
             Width = width,
             Height = height,
             Host = returning ? Players.ReturningHost : static run => StandInHost.Install(run),
-            Boot = returning ? Players.ReturningBoot : null,
         });
         Game.StepUntil(() => PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) is MainPanel, 5, "the main panel is open");
         Game.StepSeconds(1);

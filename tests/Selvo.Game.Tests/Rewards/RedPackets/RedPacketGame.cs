@@ -33,11 +33,13 @@ internal sealed class RedPacketGame : IDisposable
             },
         });
         Driver.StepUntil(() => MainPanelNodes.Panel is not null && PVBusiness.Instance.cdRedPacket is not null, 8, "the main screen is up");
-        // The first start's welcome would cover the main screen's own buttons.
+        // Start-up's welcome, the tutorial or else the newbie packet, would cover the main screen's own buttons; the
+        // newbie packet stays the host's to give.
         Driver.Inside(() =>
         {
-            foreach (var welcome in PanelManager.Instance.getPanelList(TutorialPopupPanelArguments.PANEL_NAME))
-                ShortcutUtil.closePanel(welcome.panelVO!.panelId);
+            foreach (var name in new[] { TutorialPopupPanelArguments.PANEL_NAME, NewbieRedPacketPopupPanelArguments.PANEL_NAME })
+                foreach (var welcome in PanelManager.Instance.getPanelList(name))
+                    ShortcutUtil.closePanel(welcome.panelVO!.panelId);
         });
         Driver.StepSeconds(1);
         heard = new Heard(Tip, GameAppNotificationEnum.SHOW_PANEL, PVBusinessNotificationEnum.REWARD_CD, PVBusinessNotificationEnum.REFRESH_RED_COIN_UI);
