@@ -30,6 +30,12 @@ public sealed record DriverOptions
     /// </summary>
     public Action<Run> Host { get; init; } = static run => Selvo.Host.StandInHost.Install(run);
 
+    /// <summary>
+    /// Whether start-up opens the first start's tutorial over the board, as for a player new to this machine. By
+    /// default the player has closed it before, so a script's first touches reach the board.
+    /// </summary>
+    public bool FirstStartTutorial { get; init; }
+
     /// <summary>Fail on the first exception that the loop caught and logged.</summary>
     public bool FailOnException { get; init; } = true;
 }
@@ -39,7 +45,7 @@ public sealed record DriverOptions
 /// pixels (so a covered or misplaced button fails), and any frame can be drawn to a picture. Several drivers may
 /// run side by side; each owns its run.
 /// </summary>
-public sealed class GameDriver : IDisposable
+public sealed partial class GameDriver : IDisposable
 {
     /// <summary>One frame at the game's 40 frames a second.</summary>
     public const float FrameSeconds = 0.025f;
@@ -82,7 +88,11 @@ public sealed class GameDriver : IDisposable
         options ??= new DriverOptions();
         var driver = new GameDriver(options);
         options.Host(driver.Run);
-        using (driver.Run.Enter()) (options.Boot ?? GameBoot.Boot)(driver.Run);
+        using (driver.Run.Enter())
+        {
+            if (!options.FirstStartTutorial) Selvo.Player.UserStorage.Instance.saveTutorialStart();
+            (options.Boot ?? GameBoot.Boot)(driver.Run);
+        }
         driver.Check();
         return driver;
     }

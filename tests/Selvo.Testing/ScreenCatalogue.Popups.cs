@@ -15,19 +15,19 @@ public static partial class ScreenCatalogue
             SetRun(d, score: 1284, best: 3420, revives: 3);
             OpenPopup(d, new FailPopupPanelArguments(), FailPopupPanelArguments.PANEL_NAME);
             d.StepSeconds(2.6);
-        }),
+        }) { Options = Players.Returning() },
         new("fail-game-over", d =>
         {
             SetRun(d, score: 999999, best: 999999, revives: 0);
             d.Inside(() => UserInfo.Instance.TotalWatermelonCount = 128);
             OpenPopup(d, new FailPopupPanelArguments(), FailPopupPanelArguments.PANEL_NAME);
-        }),
+        }) { Options = Players.Returning() },
         new("settings", d =>
         {
             d.StepSeconds(2);
             d.Inside(() => UserInfo.Instance.IsWithdrawRedDotVisible = true);
             OpenPopup(d, new SettingPopupPanelArguments(), SettingPopupPanelArguments.PANEL_NAME);
-        }),
+        }) { Options = Players.Returning() },
         new("settings-switched-off", d =>
         {
             d.StepSeconds(2);
@@ -38,31 +38,30 @@ public static partial class ScreenCatalogue
                 UserSetting.Instance.isVibrateEnabled = false;
             });
             OpenPopup(d, new SettingPopupPanelArguments(), SettingPopupPanelArguments.PANEL_NAME);
-        }),
+        }) { Options = Players.Returning() },
+        // A new player's start-up opens the welcome by itself.
         new("tutorial-welcome", d =>
         {
-            d.StepSeconds(2);
-            OpenPopup(d, new TutorialPopupPanelArguments(), TutorialPopupPanelArguments.PANEL_NAME);
-        }),
+            d.StepUntil(() => PanelManager.Instance.hasPanel(TutorialPopupPanelArguments.PANEL_NAME), 5, "the welcome is open");
+            d.StepSeconds(0.8);
+        }) { Options = Players.New() },
         new("tutorial-drag", d =>
         {
-            d.StepSeconds(2);
-            OpenPopup(d, new TutorialPopupPanelArguments(), TutorialPopupPanelArguments.PANEL_NAME);
             // A tap anywhere on the welcome turns to the drag hint.
-            d.Click(d.Width / 2f, d.Height * 0.9f);
+            d.TapWelcomeAway();
             d.StepSeconds(0.3);
-        }),
+        }) { Options = Players.New() },
         new("tutorial-unlock", d =>
         {
             // No flow opens this face; its request would bring the unlock button's template.
             d.StepSeconds(2);
             OpenPopup(d, new TutorialPopupPanelArguments { tutorialStep = TutorialStep.unlock }, TutorialPopupPanelArguments.PANEL_NAME);
-        }),
+        }) { Options = Players.Returning() },
         new("tutorial-withdraw", d =>
         {
             d.StepSeconds(2);
             OpenPopup(d, new TutorialPopupPanelArguments { tutorialStep = TutorialStep.withdraw }, TutorialPopupPanelArguments.PANEL_NAME);
-        }),
+        }) { Options = Players.Returning() },
         new("debug", d =>
         {
             d.StepSeconds(2);
@@ -75,7 +74,7 @@ public static partial class ScreenCatalogue
             });
             d.StepUntil(() => PanelManager.Instance.hasPanel(DebugPopupPanelVO.PanelName), 2, "the debug popup is open");
             d.StepSeconds(0.8);
-        }),
+        }) { Options = Players.Returning() },
     ];
 
     private static void SetRun(GameDriver d, int score, int best, int revives)

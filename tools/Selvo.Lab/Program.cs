@@ -2,13 +2,15 @@ using Selvo.Testing;
 
 namespace Selvo;
 
-/// <summary>The real game under a script: pictures of named screens, and later measurements.</summary>
+/// <summary>The real game under a script: pictures of named screens, a long restless play, and measurements.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
         if (args is ["shots", var folder, .. var names]) return Shots(folder, names);
-        Console.Error.WriteLine("usage: Selvo.Lab shots DIR [SCREEN ...]");
+        if (args is ["soak", .. var soak] && soak.Length <= 2) return Soak.Command(soak);
+        if (args is ["bench", .. var bench]) return Bench.Command(bench);
+        Console.Error.WriteLine("usage: Selvo.Lab shots DIR [SCREEN ...] | soak [MINUTES [SEED]] | bench");
         return 2;
     }
 

@@ -15,7 +15,7 @@ public sealed unsafe partial class GameWindow
 
     private void Open()
     {
-        var (width, height) = OpeningSize();
+        var (width, height) = fixedSize ?? OpeningSize();
         GlSurface.RequestAttributes();
         window = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var gl = window is null

@@ -39,13 +39,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// </summary>
     public static int Run(Action<Run> bootstrap)
     {
-        var folder = DataFolder.Default();
+        var folder = DataFolder.Locate();
         using var instance = InstanceLock.TryAcquire(folder);
         if (instance is null)
         {
             Console.Error.WriteLine(InstanceLock.Refusal(folder));
             return 1;
         }
+        // A folder that cannot be written plays on without saves; each save that fails says so as well.
+        if (instance.Failure is { } failure) Console.Error.WriteLine($"The data folder {folder} cannot be written ({failure}); progress will not be kept.");
         SetHints();
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
@@ -141,5 +143,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface?.Dispose();
         if (window is not null) SDL3.SDL_DestroyWindow(window);
         window = null;
+        if (driven) SDL3.SDL_Quit();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 
@@ -45,6 +46,13 @@ internal sealed unsafe class GlSurface : IFrameSurface
             return null;
         }
         SDL3.SDL_GL_MakeCurrent(window, context);
+        if (SoftwareRenderer() is { } software)
+        {
+            // A rasteriser on the CPU behind GL draws this game several times slower than Skia does on the CPU itself.
+            SDL3.SDL_GL_DestroyContext(context);
+            failure = $"OpenGL is drawn in software here ({software}), slower than drawing on the CPU directly";
+            return null;
+        }
         // The frame loop paces itself; waiting for the display as well would halve the rate on a slow one.
         SDL3.SDL_GL_SetSwapInterval(0);
         // Skia asks for EGL entry points too, and calling them on a GLX context crashes: they must look absent.
@@ -62,6 +70,17 @@ internal sealed unsafe class GlSurface : IFrameSurface
         int stencil;
         if (!SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil)) stencil = 0;
         return new GlSurface(window, context, glInterface!, gpu, stencil);
+    }
+
+    /// <summary>The current context's renderer when it is one of the known software rasterisers; none for hardware.</summary>
+    private static string? SoftwareRenderer()
+    {
+        const uint glRenderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL3.SDL_GL_GetProcAddress("glGetString");
+        if (getString is null) return null;
+        var name = Marshal.PtrToStringUTF8((nint)getString(glRenderer)) ?? "";
+        string[] software = ["llvmpipe", "softpipe", "SwiftShader", "Software Rasterizer", "GDI Generic"];
+        return software.Any(s => name.Contains(s, StringComparison.OrdinalIgnoreCase)) ? name : null;
     }
 
     public SKCanvas? Begin(int windowWidth, int windowHeight, GameArea gameArea)

@@ -13,6 +13,9 @@ public static class AssetDecoders
 {
     private static readonly ConcurrentDictionary<string, Func<AssetSource, Asset>> Table = new(StringComparer.OrdinalIgnoreCase);
 
+    // The engine's own kinds are there from the first use, whether or not a run has started yet.
+    static AssetDecoders() => AssetKinds.Register();
+
     public static void Register(string extension, Func<AssetSource, Asset> decode) => Table[extension] = decode;
 
     public static bool IsRegistered(string extension) => Table.ContainsKey(extension);

@@ -13,8 +13,20 @@ public sealed class Fonts : IRunService
     /// <summary>The families tried, in order.</summary>
     public static readonly IReadOnlyList<string> Families = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"];
 
-    // The system's fonts do not change while the process runs; the search is made once.
-    private static readonly Lazy<FontChoice> Found = new(() => Choose(SKFontManager.Default, Families));
+    /// <summary>
+    /// Glyph caches kept at once. A label turned with its car needs one for each angle and size it is drawn at, and
+    /// each costs about a tenth of a megabyte with these faces: Skia's own limit of 2048 let fifty resting cars' plates
+    /// hold 65 MB (measured); this many hold every still plate and the screen's labels, and older ones go first.
+    /// </summary>
+    public const int GlyphCacheLimit = 128;
+
+    // The system's fonts do not change while the process runs; the search is made once, and the glyph cache is sized
+    // with it, as both are the process's.
+    private static readonly Lazy<FontChoice> Found = new(() =>
+    {
+        SKGraphics.SetFontCacheCountLimit(GlyphCacheLimit);
+        return Choose(SKFontManager.Default, Families);
+    });
 
     public SKTypeface Regular => Found.Value.Regular;
 

@@ -24,13 +24,18 @@ public sealed class ImageCache : IRunService
     /// <summary>Frames in a row a size must be drawn at before it gets an exact bake; slow pulses then bake rarely.</summary>
     public const int HeldFrames = 3;
 
+    /// <summary>Below this share of its document's area a picture's draws bake and cover only the part it draws in.</summary>
+    public const float TrimBelowShare = 0.8f;
+
     private const float Step = 1.25f;
     private static readonly float LogStep = MathF.Log(Step);
 
-    // Exact bakes are keyed by their pixel size, stepped ones by their steps.
-    private readonly Dictionary<(SvgImage Image, int X, int Y, bool Exact), SKImage> bakes = [];
-    private readonly Dictionary<(SvgImage Image, int X, int Y, bool Exact), (int Frame, int Count)> seen = [];
-    private readonly List<(SvgImage, int, int, bool)> doomed = [];
+    private static readonly SKRect Whole = new(0, 0, 1, 1);
+
+    private readonly Dictionary<BakeKey, SKImage> bakes = [];
+    private readonly Dictionary<BakeKey, SKRect> parts = [];
+    private readonly Dictionary<BakeKey, (int Frame, int Count)> seen = [];
+    private readonly List<BakeKey> doomed = [];
     private long exactBytes;
     private int frame;
 
@@ -42,6 +47,9 @@ public sealed class ImageCache : IRunService
     public int BakeCount { get; private set; }
 
     public int LiveBakes => bakes.Count;
+
+    /// <summary>The pixels of every live bake, for checks of what a draw costs.</summary>
+    public long LivePixels => bakes.Values.Sum(static b => (long)b.Width * b.Height);
 
     public void Attach(Run run)
     {
@@ -55,6 +63,7 @@ public sealed class ImageCache : IRunService
             image.Dispose();
         }
         bakes.Clear();
+        parts.Clear();
         seen.Clear();
     }
 
@@ -66,13 +75,32 @@ public sealed class ImageCache : IRunService
     }
 
     /// <summary>A raster of the picture for a draw of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels.</summary>
-    internal SKImage? Get(SvgImage image, float pixelWidth, float pixelHeight)
+    internal SKImage? Get(SvgImage image, float pixelWidth, float pixelHeight) => Get(image, pixelWidth, pixelHeight, trimmed: false).Image;
+
+    /// <summary>
+    /// A raster of only the part of the picture that draws anything, for a draw of the whole picture at that many
+    /// pixels; <paramref name="part"/> is that part as shares (0 to 1) of the whole, top down. The part is cut on the
+    /// whole bake's pixel grid, so that it lands on the very pixels a whole bake would. A picture that fills most of
+    /// its document is baked whole, and its part is all of it.
+    /// </summary>
+    internal SKImage? GetTrimmed(SvgImage image, float pixelWidth, float pixelHeight, out SKRect part)
     {
-        if (image.IsReleased || !(pixelWidth > 0) || !(pixelHeight > 0)) return null;
+        part = Whole;
+        if (image.IsReleased) return null;
+        var content = image.Content;
+        if (content.Width * content.Height >= TrimBelowShare * image.Width * image.Height) return Get(image, pixelWidth, pixelHeight);
+        var (baked, key) = Get(image, pixelWidth, pixelHeight, trimmed: true);
+        if (baked is not null) part = parts[key];
+        return baked;
+    }
+
+    private (SKImage? Image, BakeKey Key) Get(SvgImage image, float pixelWidth, float pixelHeight, bool trimmed)
+    {
+        if (image.IsReleased || !(pixelWidth > 0) || !(pixelHeight > 0)) return (null, default);
         var w = Math.Clamp((int)MathF.Round(pixelWidth), MinimumSide, MaximumSide);
         var h = Math.Clamp((int)MathF.Round(pixelHeight), MinimumSide, MaximumSide);
-        var exact = (image, w, h, true);
-        if (bakes.TryGetValue(exact, out var found)) return found;
+        var exact = new BakeKey(image, w, h, true, trimmed);
+        if (bakes.TryGetValue(exact, out var found)) return (found, exact);
         var held = seen.TryGetValue(exact, out var last) ? (frame - last.Frame) switch
         {
             0 => last.Count,
@@ -82,17 +110,24 @@ public sealed class ImageCache : IRunService
         if (held >= HeldFrames && exactBytes < ExactBudgetBytes)
         {
             seen.Remove(exact);
-            exactBytes += 4L * w * h;
-            return Add(exact, image, w, h);
+            var made = Add(exact, w, h);
+            exactBytes += 4L * made.Width * made.Height;
+            return (made, exact);
         }
         seen[exact] = (frame, held);
 
         var kx = Bucket(pixelWidth, image.Width);
         var ky = Bucket(pixelHeight, image.Height);
         for (var dy = 0; dy <= 2; dy++)
+        {
             for (var dx = 0; dx <= 2; dx++)
-                if (bakes.TryGetValue((image, kx + dx, ky + dy, false), out var stepped)) return stepped;
-        return Add((image, kx, ky, false), image, SideOf(kx, image.Width), SideOf(ky, image.Height));
+            {
+                var key = new BakeKey(image, kx + dx, ky + dy, false, trimmed);
+                if (bakes.TryGetValue(key, out var stepped)) return (stepped, key);
+            }
+        }
+        var steppedKey = new BakeKey(image, kx, ky, false, trimmed);
+        return (Add(steppedKey, SideOf(kx, image.Width), SideOf(ky, image.Height)), steppedKey);
     }
 
     /// <summary>Unfiltered sampling where the source pixels land one to one on axis-aligned target pixels, else linear.</summary>
@@ -114,7 +149,11 @@ public sealed class ImageCache : IRunService
             if (key.Exact) exactBytes -= 4L * baked.Width * baked.Height;
             baked.Dispose();
         }
-        foreach (var key in doomed) bakes.Remove(key);
+        foreach (var key in doomed)
+        {
+            bakes.Remove(key);
+            parts.Remove(key);
+        }
         doomed.Clear();
         foreach (var key in seen.Keys)
             if (key.Image == image) doomed.Add(key);
@@ -123,9 +162,25 @@ public sealed class ImageCache : IRunService
         image.RemoveHolder(this);
     }
 
-    private SKImage Add((SvgImage, int, int, bool) key, SvgImage image, int width, int height)
+    /// <summary>
+    /// Bakes the picture for a whole bake of <paramref name="width"/> x <paramref name="height"/> pixels; a trimmed
+    /// key gets the whole pixels of that bake that hold the picture's content, and its part is remembered.
+    /// </summary>
+    private SKImage Add(BakeKey key, int width, int height)
     {
-        var baked = Bake(image, width, height);
+        var image = key.Image;
+        var area = new SKRectI(0, 0, width, height);
+        if (key.Trimmed)
+        {
+            var c = image.Content;
+            var b = image.Bounds;
+            area = SKRectI.Intersect(area, new SKRectI(
+                (int)MathF.Floor((c.Left - b.Left) / b.Width * width), (int)MathF.Floor((c.Top - b.Top) / b.Height * height),
+                (int)MathF.Ceiling((c.Right - b.Left) / b.Width * width), (int)MathF.Ceiling((c.Bottom - b.Top) / b.Height * height)));
+            if (area.Width <= 0 || area.Height <= 0) area = new SKRectI(0, 0, 1, 1);
+            parts[key] = new SKRect(area.Left / (float)width, area.Top / (float)height, area.Right / (float)width, area.Bottom / (float)height);
+        }
+        var baked = Bake(image, width, height, area);
         bakes[key] = baked;
         image.AddHolder(this);
         BakeCount++;
@@ -142,15 +197,20 @@ public sealed class ImageCache : IRunService
     private static int SideOf(int bucket, float natural) =>
         Math.Clamp((int)MathF.Ceiling(natural * MathF.Pow(Step, bucket) - 1e-3f), MinimumSide, MaximumSide);
 
-    private static SKImage Bake(SvgImage image, int width, int height)
+    /// <summary>The pixels <paramref name="area"/> of the picture baked whole at <paramref name="width"/> x <paramref name="height"/>.</summary>
+    private static SKImage Bake(SvgImage image, int width, int height, SKRectI area)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"Cannot make a {width}x{height} raster.");
+        var info = new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"Cannot make a {area.Width}x{area.Height} raster.");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-area.Left, -area.Top);
         canvas.Scale(width / image.Width, height / image.Height);
         canvas.Translate(-image.Bounds.Left, -image.Bounds.Top);
         canvas.DrawPicture(image.Picture);
         return surface.Snapshot();
     }
+
+    /// <summary>Exact bakes are keyed by their pixel size, stepped ones by their steps; trimmed ones hold the content alone.</summary>
+    private readonly record struct BakeKey(SvgImage Image, int X, int Y, bool Exact, bool Trimmed);
 }

@@ -16,15 +16,18 @@ public static class SpriteDrawing
     {
         if (rect.IsEmpty) return;
         var scale = context.PixelScale;
-        var image = context.Images.Get(sprite.Image, rect.Width * scale.X, rect.Height * scale.Y);
+        // Only the part of the picture that draws anything is baked and covered: most of an eye's document is air.
+        var image = context.Images.GetTrimmed(sprite.Image, rect.Width * scale.X, rect.Height * scale.Y, out var part);
         if (image is null) return;
         var canvas = context.Canvas;
         canvas.Save();
         // Images run top to bottom; the local units run bottom to top.
         canvas.Scale(flipX ? -1f : 1f, flipY ? 1f : -1f, rect.Center.X, 0f);
         var top = flipY ? rect.YMin : -rect.YMax;
-        var sampling = ImageCache.SamplingFor(canvas.TotalMatrix, image.Width, image.Height, rect.Width, rect.Height);
-        canvas.DrawImage(image, new SKRect(rect.XMin, top, rect.XMax, top + rect.Height), sampling, paint);
+        var target = new SKRect(rect.XMin + part.Left * rect.Width, top + part.Top * rect.Height,
+            rect.XMin + part.Right * rect.Width, top + part.Bottom * rect.Height);
+        var sampling = ImageCache.SamplingFor(canvas.TotalMatrix, image.Width, image.Height, target.Width, target.Height);
+        canvas.DrawImage(image, target, sampling, paint);
         canvas.Restore();
     }
 

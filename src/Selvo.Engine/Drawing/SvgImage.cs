@@ -9,7 +9,11 @@ namespace Selvo.Drawing;
 /// </summary>
 internal sealed class SvgImage
 {
+    /// <summary>The longer side of the raster that finds where the picture draws anything.</summary>
+    private const int ProbeSide = 256;
+
     private readonly List<ImageCache> holders = [];
+    private SKRect? content;
 
     private SvgImage(SKPicture picture, SKRect bounds)
     {
@@ -27,6 +31,13 @@ internal sealed class SvgImage
     public float Height => Bounds.Height;
 
     public bool IsReleased { get; private set; }
+
+    /// <summary>
+    /// The part of <see cref="Bounds"/> where the picture draws anything, a probe pixel wider on each side for the
+    /// edge's smoothing; an eye or a highlight drawn over a whole car covers a fraction of its document. Measured
+    /// once, on a raster of at most <see cref="ProbeSide"/> pixels a side.
+    /// </summary>
+    public SKRect Content => content ??= MeasureContent();
 
     /// <summary>Parses an SVG document; throws <see cref="FormatException"/> when it holds nothing to draw.</summary>
     public static SvgImage Parse(string svgText, string name)
@@ -63,6 +74,37 @@ internal sealed class SvgImage
         foreach (var cache in holders.ToArray()) cache.Free(this);
         holders.Clear();
         Picture.Dispose();
+    }
+
+    private SKRect MeasureContent()
+    {
+        var scale = ProbeSide / Math.Max(Width, Height);
+        var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(Width * scale)), Math.Max(1, (int)MathF.Ceiling(Height * scale)),
+            SKColorType.Alpha8, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.Translate(-Bounds.Left, -Bounds.Top);
+            canvas.DrawPicture(Picture);
+        }
+        var alpha = bitmap.GetPixelSpan();
+        int left = info.Width, top = info.Height, right = -1, bottom = -1;
+        for (var y = 0; y < info.Height; y++)
+        {
+            var row = alpha.Slice(y * bitmap.RowBytes, info.Width);
+            var first = row.IndexOfAnyExcept((byte)0);
+            if (first < 0) continue;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept((byte)0));
+            top = Math.Min(top, y);
+            bottom = y;
+        }
+        if (right < 0) return Bounds;
+        var found = new SKRect(Bounds.Left + (left - 1) / scale, Bounds.Top + (top - 1) / scale,
+            Bounds.Left + (right + 2) / scale, Bounds.Top + (bottom + 2) / scale);
+        return SKRect.Intersect(found, Bounds);
     }
 
     private static SKPicture Rerecord(SKPicture source)

@@ -27,6 +27,9 @@ public sealed class FrameHooks
 
     private long seq;
 
+    /// <summary>Callbacks registered over all passes, for leak checks.</summary>
+    public int Count => passes.Sum(static p => p.Count);
+
     public IDisposable Add(FramePass pass, int order, Action action)
     {
         var list = passes[(int)pass];

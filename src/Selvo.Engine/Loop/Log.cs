@@ -26,6 +26,11 @@ public sealed class Log : IDisposable
     private readonly string? path;
     private StreamWriter? writer;
     private long written;
+    private bool fileFailed;
+    private int linesSinceFailure;
+
+    /// <summary>Lines between two tries to open a log file that could not be written (full or read-only disk).</summary>
+    private const int RetryAfterLines = 256;
 
     public Log(string? dataFolder, bool toConsole)
     {
@@ -72,6 +77,7 @@ public sealed class Log : IDisposable
         if (path is null) return;
         lock (gate)
         {
+            if (fileFailed && ++linesSinceFailure < RetryAfterLines) return;
             try
             {
                 writer ??= Open();
@@ -79,16 +85,32 @@ public sealed class Log : IDisposable
                 writer.WriteLine(line);
                 writer.Flush();
                 written += Encoding.UTF8.GetByteCount(line) + 1;
+                fileFailed = false;
                 if (written > MaxFileBytes) Roll();
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // A full or read-only disk must not stop the game; the terminal still gets exceptions.
-            }
-            catch (UnauthorizedAccessException)
-            {
+                // A full or read-only disk must not stop the game. The terminal hears of it once, as it now gets
+                // the only word of what the file cannot hold; the file is tried again now and then.
+                if (!fileFailed && toConsole) Console.Error.WriteLine($"The log cannot be written to {path}: {e.Message}");
+                fileFailed = true;
+                linesSinceFailure = 0;
+                DropWriter();
             }
         }
+    }
+
+    private void DropWriter()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What it still buffered is lost with the disk's room.
+        }
+        writer = null;
     }
 
     private StreamWriter Open()

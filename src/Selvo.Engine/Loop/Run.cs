@@ -17,6 +17,7 @@ public sealed partial class Run : IDisposable
     public Run(RunOptions options)
     {
         Content.AssetKinds.Register();
+        Content.UnloadRequest.PrepareCollector();
         Options = options;
         Log = new Log(options.DataFolder, options.LogToConsole);
         Random = new Random(options.Seed);

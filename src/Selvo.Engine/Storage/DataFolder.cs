@@ -11,12 +11,15 @@ public static class DataFolder
     /// <summary>The folder for this user, created when missing; the window passes it into the run's options.</summary>
     public static string Default()
     {
-        var folder = Resolve(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+        var folder = Locate();
         Create(folder);
         return folder;
     }
+
+    /// <summary>The folder for this user, not created; <see cref="InstanceLock.TryAcquire"/> creates it when it can.</summary>
+    public static string Locate() => Resolve(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
 
     /// <summary>The folder from the environment. A relative <c>XDG_DATA_HOME</c> is ignored, as that convention asks.</summary>
     internal static string Resolve(string? xdgDataHome, string home, string localApplicationData)

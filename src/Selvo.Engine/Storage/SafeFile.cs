@@ -37,14 +37,19 @@ public static class SafeFile
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Writes the text safely; false (after one log line) when it could not be written.</summary>
-    public static bool WriteAllText(string path, string text, Log? log = null)
+    public static bool WriteAllText(string path, string text, Log? log = null) => TryWriteAllText(path, text, out _, log);
+
+    /// <summary>Writes the text safely; when it could not be written, says why in <paramref name="failure"/> and in one log line.</summary>
+    public static bool TryWriteAllText(string path, string text, out string failure, Log? log = null)
     {
         var temporary = path + TemporarySuffix;
+        failure = "";
         try
         {
             if (File.Exists(path) && !CanRead(path, out var reason))
             {
-                LogOf(log)?.Error($"Not saving {path}: the file there cannot be read ({reason}), so it is kept as it is.");
+                failure = $"the file there cannot be read ({reason}), so it is kept as it is";
+                LogOf(log)?.Error($"Not saving {path}: {failure}.");
                 return false;
             }
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -59,6 +64,7 @@ public static class SafeFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            failure = e.Message;
             LogOf(log)?.Error($"Could not save {path}: {e.Message}");
             TryDelete(temporary);
             return false;

@@ -17,6 +17,7 @@ public sealed class SaveStore
     private JsonObject? values;
     private bool writable = true;
     private bool refusalLogged;
+    private bool failing;
 
     internal SaveStore(string path, Log log)
     {
@@ -85,11 +86,19 @@ public sealed class SaveStore
         if (!IsDirty) return true;
         if (!writable)
         {
-            if (!refusalLogged) log.Error($"Not saving {FilePath}: it could not be read, so it is kept as it is.");
+            if (!refusalLogged) log.Notice($"Not saving {FilePath}: it could not be read, so it is kept as it is.");
             refusalLogged = true;
             return false;
         }
-        if (!SafeFile.WriteAllText(FilePath, Values.ToJsonString(), log)) return false;
+        if (!SafeFile.TryWriteAllText(FilePath, Values.ToJsonString(), out var failure, log))
+        {
+            // The player must know that progress is not kept; once a streak of failures, not at every save.
+            if (!failing) log.Notice($"Cannot save {FilePath} ({failure}). The game plays on and tries again at the next save.");
+            failing = true;
+            return false;
+        }
+        if (failing) log.Notice($"Saving {FilePath} works again.");
+        failing = false;
         IsDirty = false;
         return true;
     }

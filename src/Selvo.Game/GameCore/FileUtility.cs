@@ -46,10 +46,19 @@ public static partial class FileUtility
     /// <summary>32 lower-case hexadecimal digits.</summary>
     public static string GetFileMD5(string filename) => Convert.ToHexStringLower(MD5.HashData(ReadBytesFromFile(filename)));
 
+    /// <summary>Makes the folder; false, with one error line, when the disk is full or read-only, and play goes on.</summary>
     public static bool CreateDirectory(string path)
     {
-        Directory.CreateDirectory(path);
-        return true;
+        try
+        {
+            Directory.CreateDirectory(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Run.Current.Log.Error($"Cannot make the folder {path}: {e.Message}");
+            return false;
+        }
     }
 
     public static void checkDirectory(string filename)

@@ -7,6 +7,10 @@ public sealed class FrameUpdateList
     private int count;
     private Dictionary<int, FrameUpdateFunc> dict = [];
 
+    // The snapshot of the last pass, made again only after a change: a pass allocates nothing in steady play. A pass
+    // under way keeps the array it took, as a change replaces the field rather than the array's contents.
+    private FrameUpdateFunc[]? snapshot;
+
     public int Count => count;
 
     public CommonCallback? add(FrameUpdateFunc? update)
@@ -15,12 +19,15 @@ public sealed class FrameUpdateList
         var key = ++id;
         dict[key] = update;
         count++;
+        snapshot = null;
         return () => remove(key);
     }
 
     public void remove(int key)
     {
-        if (dict.Remove(key)) count--;
+        if (!dict.Remove(key)) return;
+        count--;
+        snapshot = null;
     }
 
     public void clear()
@@ -28,6 +35,7 @@ public sealed class FrameUpdateList
         id = 0;
         count = 0;
         dict = [];
+        snapshot = null;
     }
 
     /// <summary>
@@ -37,6 +45,7 @@ public sealed class FrameUpdateList
     public void run(float deltaTime, float unscaledDeltaTime)
     {
         if (dict.Count == 0) return;
-        foreach (var callback in dict.Values.ToArray()) callback(deltaTime, unscaledDeltaTime);
+        var callbacks = snapshot ??= [.. dict.Values];
+        foreach (var callback in callbacks) callback(deltaTime, unscaledDeltaTime);
     }
 }

@@ -4,8 +4,9 @@ using Selvo.Loop;
 namespace Selvo.GameCore;
 
 /// <summary>
-/// Waits, a frame at a time, for the engine to release the assets nothing holds; when that is done it collects
-/// managed memory once and unloads the bundles nothing needs any more.
+/// Waits, a frame at a time, for the engine to release the assets nothing holds; when that is done it unloads the
+/// bundles nothing needs any more. The engine's release has collected already, beside the frames: a collection
+/// here would block the frame it runs in.
 /// </summary>
 public sealed class WaitForGarbageCollect : IWait
 {
@@ -26,8 +27,6 @@ public sealed class WaitForGarbageCollect : IWait
             if (isDone) return false;
             if (!unloadRequest.IsDone) return true;
             isDone = true;
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
             assetManager.Collect();
             return false;
         }

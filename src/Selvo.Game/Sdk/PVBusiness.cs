@@ -39,8 +39,11 @@ public sealed partial class PVBusiness
     public void Init()
     {
         DEBUG_WITHDRAW_ID_LIST = [];
-        GameEngine.Instance.Facade.RegisterMediator(new PVBusinessMediator(PVBusinessMediator.NAME, null));
-        GameEngine.Instance.Facade.RegisterMediator(new Rewards.WithdrawMediator(Rewards.WithdrawMediator.NAME, null));
+        var facade = GameEngine.Instance.Facade;
+        facade.RegisterMediator(new PVBusinessMediator(PVBusinessMediator.NAME, null));
+        facade.RegisterMediator(new Rewards.RedPacketMediator(Rewards.RedPacketMediator.NAME, null));
+        facade.RegisterMediator(new Rewards.WithdrawMediator(Rewards.WithdrawMediator.NAME, null));
+        Rewards.PlaceholderRedPacketManager.Instance.init();
         initTimer();
     }
 

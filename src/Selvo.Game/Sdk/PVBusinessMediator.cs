@@ -87,20 +87,40 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
     {
     }
 
-    /// <summary>The newbie reward's result: the newbie popup closes, and a refusal shows its message.</summary>
+    /// <summary>The newbie reward's result: the newbie popup closes; a refusal shows its message, a success the reward.</summary>
     public void onRequestRedPacketCallback(NewRewardGotVO? vo)
     {
         if (vo is null) return;
         ClosePanel(NewbieRedPacketPopupPanel);
         if (vo.code != 0) ShortcutUtil.ShowNormalTip(vo.msg);
+        else ShortcutUtil.showPanel(new Rewards.NewbieRedPacketRewardPopupPanelArguments { redCoinAmount = vo.amount });
     }
 
-    /// <summary>A refused card draw closes the three-card popup and shows its message.</summary>
+    /// <summary>
+    /// A refused card draw closes the three-card popup and shows its message. A result turns the open popup's cards
+    /// edge-on, draws them again from the result and turns them face up.
+    /// </summary>
     public void OPEN_BALL_RP_CALL_BACK(OpenBallRPCallbackVO vo)
     {
-        if (vo.code == 0) return;
-        ClosePanel(OpenBallRedPacketPopupPanel);
-        ShortcutUtil.ShowNormalTip(vo.msg);
+        if (vo.code != 0)
+        {
+            ClosePanel(OpenBallRedPacketPopupPanel);
+            ShortcutUtil.ShowNormalTip(vo.msg);
+            return;
+        }
+        if (PanelManager.Instance.getPanel(OpenBallRedPacketPopupPanel) is not Rewards.OpenBallRedPacketPopupPanel popup) return;
+        if (Rewards.OpenBallRedPacketPopupPanelArguments.SelectedIndex < 0)
+        {
+            // Opened without a pick (the popup's own open button): the amount goes to the middle card.
+            Rewards.OpenBallRedPacketPopupPanelArguments.SelectedIndex = Rewards.OpenBallRedPacketPopupPanel.UnpickedCard;
+            vo.Init();
+        }
+        (popup.panelProxy as Rewards.OpenBallRedPacketPopupPanelProxy)?.setOpenBallRPCallbackVO(vo);
+        popup.PlayCloseTween(() =>
+        {
+            popup.update_list_record();
+            popup.PlayOpenTween();
+        });
     }
 
     public void closeFailPopup()

@@ -98,7 +98,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void Releasing_unused_assets_keeps_the_held_ones_and_drops_the_rest_a_frame_later()
+    public void Releasing_unused_assets_keeps_the_held_ones_and_drops_the_rest_a_few_frames_later()
     {
         var bundle = Bundle.LoadFromFile(Common)!;
         var held = bundle.LoadAsset<TextAsset>("click")!;
@@ -106,8 +106,11 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(2, Assets.LoadedAssetCount);
 
         var request = Assets.UnloadUnused();
-        Assert.False(request.IsDone);
-        package.Run.Step(0.025f);
+        for (var frame = 0; frame < UnloadRequest.Frames; frame++)
+        {
+            Assert.False(request.IsDone);
+            package.Run.Step(0.025f);
+        }
         Assert.True(request.IsDone);
         Assert.False(dropped.TryGetTarget(out _));
         Assert.Equal(1, Assets.LoadedAssetCount);

@@ -94,4 +94,22 @@ public sealed class FrameUpdateTests : IDisposable
         pool.Update();
         Assert.True(tasks[5].Started);
     }
+
+    [Fact]
+    public void A_steady_pass_allocates_nothing_and_a_change_is_seen_at_the_next_pass()
+    {
+        var ticks = 0;
+        FrameUpdateManager.Instance.addUpdate((_, _) => ticks++);
+        Frame(0.025f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Frame(0.025f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var late = 0;
+        var remove = FrameUpdateManager.Instance.addUpdate((_, _) => late++);
+        Frame(0.025f);
+        remove!();
+        Frame(0.025f);
+        Assert.Equal((103, 1), (ticks, late));
+    }
 }

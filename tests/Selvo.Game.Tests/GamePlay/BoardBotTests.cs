@@ -1,5 +1,6 @@
 using System.Globalization;
 using Selvo.Player;
+using Selvo.Screens;
 using Selvo.Shell;
 using Selvo.Testing;
 
@@ -38,6 +39,7 @@ public sealed class BoardBotTests
                 // The main screen starts the red car's cool-down again when one is let go.
                 if (red) game.Inside(() => Sdk.PVBusiness.Instance.resetRedCarTimer());
                 game.StepSeconds(0.6);
+                TurnDownOffers(game);
                 boards.Add(game.Inside(() => string.Join(" ", Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c =>
                     c.Name + "@" + c.Position.X.ToString("F3", CultureInfo.InvariantCulture) + "," + c.Position.Y.ToString("F3", CultureInfo.InvariantCulture)))));
             }
@@ -45,6 +47,26 @@ public sealed class BoardBotTests
             if (limit == MaxDrops) GiveUp(game);
         }
         return (boards, drops);
+    }
+
+    /// <summary>
+    /// The player turns down each reward offer that opens over the board by its close button, as the board takes no
+    /// drop while a popup is up. The fail popup is the give-up's business.
+    /// </summary>
+    private static void TurnDownOffers(GameDriver game)
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            var offers = game.Inside(static () => PanelManager.Instance.getPanelList("").OfType<BasePopupPanel>()
+                .Where(static p => p.panelVO is not null && p.panelVO.panelName != FailPopupPanelArguments.PANEL_NAME).ToList());
+            if (offers.Count == 0) return;
+            var close = game.FindNodes(static n => n == "btn_close")
+                .Where(node => game.Inside(() => offers.Exists(p => node.Transform.IsChildOf(p.resourceTrans))))
+                .Select(game.PixelOf).LastOrDefault(static p => p is not null);
+            if (close is not { } pixel) throw new DriverException($"{offers[^1].panelVO!.panelName} has no close button");
+            game.Click(pixel.X, pixel.Y);
+            game.StepSeconds(0.5);
+        }
     }
 
     /// <summary>

@@ -31,11 +31,7 @@ public sealed class BoardPlayTests
         game.Click(game.Width / 2f, game.Height / 2f);
     }
 
-    internal static DriverOptions Returning(int seed) => new()
-    {
-        Seed = seed,
-        Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
-    };
+    internal static DriverOptions Returning(int seed) => Players.Returning(seed);
 
     [Theory]
     [InlineData(1)]
@@ -44,9 +40,10 @@ public sealed class BoardPlayTests
     [InlineData(4)]
     public void A_new_players_first_drop_cascades_the_first_board_into_128(int seed)
     {
-        using var game = GameDriver.Start(new DriverOptions { Seed = seed });
+        using var game = GameDriver.Start(Players.New(seed));
         game.StepSeconds(2);
         Assert.Equal([4, 8, 16, 32, 64], BoardNumbers(game));
+        game.TapWelcomeAway();
         Drop(game);
         game.StepUntil(() => BoardNumbers(game).Contains(128), 15, "a 128 car");
         game.StepSeconds(1);

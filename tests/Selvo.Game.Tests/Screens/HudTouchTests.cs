@@ -24,6 +24,11 @@ public sealed class HudTouchTests
         Assert.Equal(!comments, screen.Inside(static () => UserInfo.Instance.IsOpenDanMu));
         Click(screen, Pixel(458, 890));
         Assert.Contains(screen.Heard.All, n => n.Body is SettingPopupPanelArguments);
+        // The settings sheet covers the bottom buttons: the player closes it by its own button first.
+        screen.Game.StepSeconds(0.5);
+        var close = screen.Inside(static () => ((SettingPopupPanel)PanelManager.Instance.getPanel(SettingPopupPanelArguments.PANEL_NAME)!).btn_close!.SceneObject);
+        Click(screen, screen.Game.PixelOf(close)!.Value);
+        screen.Game.StepUntil(static () => !PanelManager.Instance.hasPanel(SettingPopupPanelArguments.PANEL_NAME), 2, "the settings have closed");
         Click(screen, Pixel(-436, -846));
         Assert.Equal(1, screen.HeardCount(App.SPAWN_HERO));
         // Last: the host's wallet page opens over the game and takes the input.

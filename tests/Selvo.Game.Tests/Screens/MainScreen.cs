@@ -19,11 +19,7 @@ public sealed class MainScreen : IDisposable
         {
             Width = width,
             Height = height,
-            Host = run =>
-            {
-                var host = StandInHost.Install(run);
-                if (returning) host.Ledger.newbiePhaseDone = true;
-            },
+            Host = returning ? Players.ReturningHost : static run => StandInHost.Install(run),
         });
         Game.StepUntil(() => PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) is MainPanel, 5, "the main panel is open");
         Game.StepSeconds(1);

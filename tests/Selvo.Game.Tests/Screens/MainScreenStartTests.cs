@@ -17,6 +17,7 @@ public sealed class MainScreenStartTests
         var heard = new Heard(App.SHOW_PANEL);
         using var game = GameDriver.Start(new DriverOptions
         {
+            FirstStartTutorial = !tutorialDone,
             Host = run =>
             {
                 var host = StandInHost.Install(run);

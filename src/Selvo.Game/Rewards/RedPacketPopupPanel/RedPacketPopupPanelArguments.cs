@@ -20,4 +20,16 @@ public sealed class RedPacketPopupPanelArguments : BasePanelArguments
 
     /// <summary>The red-packet source: 1 floating, 4 random after a merge, 5 red car, 6 countdown, 8 new user.</summary>
     public int realSource;
+
+    /// <summary>
+    /// Set only when a floating red packet's tap opened the popup. An offer of source 1 that comes later has slot 0
+    /// by default; only the popup of the slot itself may free that slot when a claim is answered.
+    /// </summary>
+    public bool opensFloatingSlot;
+
+    public bool IsDirectOpen => configVO?.huanChongStatus ?? false;
+
+    public bool IsSuperCombine => configVO?.hasExtraRewardv2 ?? false;
+
+    public bool IsMoveDown => configVO?.isMoveDown ?? false;
 }

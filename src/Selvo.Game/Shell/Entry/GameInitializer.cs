@@ -64,6 +64,12 @@ public sealed partial class GameInitializer
 
     public void preload(CommonCallback? callback)
     {
+        // A damaged install stays on the start-up screen rather than fail in the middle of a run.
+        if (GameEngine.Instance.AssetManager?.FindDamagedBundles() is { Count: > 0 })
+        {
+            Log.Error("faile to load assets ");
+            return;
+        }
         UIAssetsManager.Instance.loadAssets(AssetPathManager.Instance.getPreloadAssetPaths(),
             () => callback?.Invoke(),
             null,

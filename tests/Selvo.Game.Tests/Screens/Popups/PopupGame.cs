@@ -23,12 +23,6 @@ internal sealed class PopupGame : IDisposable
         Driver = GameDriver.Start(options ?? new DriverOptions
         {
             Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
-            Boot = static run =>
-            {
-                // A returning player has closed the start tutorial before.
-                using (run.Enter()) Selvo.Player.UserStorage.Instance.saveTutorialStart();
-                GameBoot.Boot(run);
-            },
         });
         Driver.StepUntil(() => Kestrune.Instance.getHeroCar()?.isWaiting() == true, 5, "a waiting hero");
         heard = new HeardAll();

@@ -142,4 +142,20 @@ public sealed class SettingPopupTests
         game.WaitClosed(Name);
         Assert.True(game.BoardPlayable);
     }
+
+    [Fact]
+    public void Without_the_host_user_info_the_version_reads_one_point_zero()
+    {
+        using var game = new PopupGame(new DriverOptions
+        {
+            Host = static run =>
+            {
+                StandInHost.Install(run).Ledger.newbiePhaseDone = true;
+                // A host that knows no account answers nothing for its user.
+                using (run.Enter()) new FakeHost().Register(PVSDK.ClassName);
+            },
+        });
+        var panel = Open(game);
+        Assert.Equal("版本号 1.0", game.Inside(() => panel.label_version!.Text));
+    }
 }

@@ -24,7 +24,7 @@ public sealed class TutorialPopupTests
     [Fact]
     public void A_new_player_taps_the_welcome_away_and_the_first_drag_on_the_board_closes_the_guide_for_good()
     {
-        using var game = new PopupGame(new DriverOptions());
+        using var game = new PopupGame(new DriverOptions { FirstStartTutorial = true });
         var panel = game.OpenedAtStart<TutorialPopupPanel>(new TutorialPopupPanelArguments());
         Assert.Equal([true, false, false, false], Faces(game, panel));
         Assert.Equal(TutorialStep.start, Step(game));

@@ -34,7 +34,11 @@ public class BaseBottomLeftContainer(SceneObject resource, SceneObject? goParent
 
 public sealed class BottomLeftContainer(SceneObject resource, SceneObject? goParent) : BaseBottomLeftContainer(resource, goParent)
 {
-    public AtlasSprite? sprite2d_icon_bomb_car;
+    /// <summary>
+    /// The button's child "sprite2d_icon_bomb", looked up after binding: a property, so that the binding does not
+    /// look for a node of its own name.
+    /// </summary>
+    public AtlasSprite? sprite2d_icon_bomb_car { get; private set; }
 
     public override void onAfterBindView()
         => sprite2d_icon_bomb_car = btn_bomb_car?.Transform.Find("sprite2d_icon_bomb")?.SceneObject.GetComponent<AtlasSprite>();
@@ -58,7 +62,8 @@ public class BaseBottomRightContainer(SceneObject resource, SceneObject? goParen
 
 public sealed class BottomRightContainer(SceneObject resource, SceneObject? goParent) : BaseBottomRightContainer(resource, goParent)
 {
-    public AtlasSprite? sprite2d_icon_double_car;
+    /// <summary>The button's child of that name, looked up after binding as the bomb button's is.</summary>
+    public AtlasSprite? sprite2d_icon_double_car { get; private set; }
 
     public override void onAfterBindView()
         => sprite2d_icon_double_car = btn_double_car?.Transform.Find("sprite2d_icon_double_car")?.SceneObject.GetComponent<AtlasSprite>();

@@ -1,0 +1,100 @@
+using Selvo.GameCore;
+using Selvo.Scene;
+using Selvo.Sdk;
+using Selvo.Shell;
+using Selvo.Tweening;
+using Selvo.Widgets;
+
+namespace Selvo.Rewards;
+
+/// <summary>The floating red packet's nodes: the packet, its bubble, its edge glow and the trigger.</summary>
+public abstract class BasePlaceholderRedPacket : RedPacketWidget
+{
+    public AtlasSprite? sprite_bubble;
+    public AtlasSprite? sprite_edgeGlow;
+
+    protected override void bindNodes()
+    {
+        sprite_bubble = find<AtlasSprite>("sprite_bubble");
+        sprite_edgeGlow = find<AtlasSprite>("sprite_edgeGlow");
+    }
+
+    protected override void forgetNodes()
+    {
+        sprite_bubble = null;
+        sprite_edgeGlow = null;
+    }
+
+    protected override void updateNodes()
+    {
+        update_sprite_bubble();
+        update_sprite_edgeGlow();
+    }
+
+    public void update_sprite_bubble() => sprite_bubble?.SceneObject.SetActive(true);
+
+    public void update_sprite_edgeGlow() => sprite_edgeGlow?.SceneObject.SetActive(true);
+}
+
+/// <summary>
+/// A floating red packet in one slot of the top-right column: it slides in from the right, glows and wobbles, and
+/// a tap asks for the slot's offer. It slides out and goes when its slot is freed.
+/// </summary>
+public sealed class PlaceholderRedPacket : BasePlaceholderRedPacket
+{
+    public int posIndex;
+    public Vector3 targetPos;
+    public UICommonAnimation? fadeAnim;
+    public UICommonAnimation? shakeAnim;
+
+    public PlaceholderRedPacket(SceneObject instance, float offset, float duration)
+    {
+        this.offset = offset;
+        this.duration = duration;
+        bind(instance);
+    }
+
+    public void init(int posIndex)
+    {
+        this.posIndex = posIndex;
+        targetPos = PlaceholderRedPacketManager.Instance.getPosByIndex(posIndex);
+        playAppearAnim();
+    }
+
+    public void playAppearAnim()
+    {
+        if (resourceTrans is not { } trans) return;
+        trans.LocalPosition = targetPos + new Vector3(offset, 0, 0);
+        trans.LocalMoveX(targetPos.X, duration).SetEase(Ease.OutElastic).SetTarget(trans.SceneObject);
+        ShortcutUtil.delayCallTween(() =>
+        {
+            if (sprite_edgeGlow is { } glow && glow.Exists()) fadeAnim = TransformUtil.fadeLoop(glow.Transform, 0.5f);
+            if (sprite2d_rp is { } rp && rp.Exists()) shakeAnim = TransformUtil.shakeShow(rp.Transform, true);
+        }, duration);
+    }
+
+    public void playDisappearAnim()
+    {
+        if (resourceTrans is not { } trans) return;
+        trans.LocalMoveX(targetPos.X + offset, duration).SetEase(Ease.InElastic).SetTarget(trans.SceneObject);
+    }
+
+    /// <summary>Takes no more taps, stops the glow and the wobble, slides out and then removes the instance.</summary>
+    public new void destroy()
+    {
+        if (btn_trigger is { } trigger && trigger.Exists()) trigger.Enabled = false;
+        fadeAnim?.KillAnim();
+        shakeAnim?.KillAnim();
+        fadeAnim = null;
+        shakeAnim = null;
+        playDisappearAnim();
+        var instance = resource;
+        ShortcutUtil.delayCallTween(() =>
+        {
+            if (instance is not null && instance.Exists()) SceneObject.Destroy(instance);
+        }, duration);
+    }
+
+    protected override void onTrigger()
+        => ShortcutUtil.sendNotification(PVBusinessNotificationEnum.REWARD_FLOAT, posIndex);
+}
