@@ -102,9 +102,7 @@ public sealed class AudioMixerTests : IDisposable
         for (var i = 0; i < 10; i++) mixer.Start(Clips.Sine(300f + i, 2f, 22050), Plain with { Loop = i % 2 == 0 });
         var buffer = new float[2048];
         mixer.Mix(buffer, 48000);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++) mixer.Mix(buffer, 48000);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.Of(() => mixer.Mix(buffer, 48000), 50));
     }
 
     [Fact]

@@ -153,9 +153,7 @@ public sealed class TweenClockTests : TweenFixture
         }
         Tweens.Sequence().Append(Tweens.To(() => values[0], v => values[0] = v, 2f, 1f)).AppendInterval(1f).SetLoops(-1);
         Frames(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(50);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = SteadyAllocation.Of(() => Frames(50), 1);
         Assert.True(bytes < 512, $"{bytes} bytes allocated in 50 frames");
     }
 }
