@@ -1,6 +1,8 @@
 using System.Globalization;
+using Selvo.Bridge;
 using Selvo.GamePlay;
 using Selvo.Host;
+using Selvo.Loop;
 using Selvo.Player;
 using Selvo.Shell;
 using Selvo.Testing;
@@ -50,9 +52,13 @@ internal static class SoakProbe
         return list;
     });
 
-    /// <summary>Whether nothing is on its way: no host page, no reply waiting, no popup opening or closing.</summary>
+    /// <summary>
+    /// Whether nothing is on its way: no host page, no reply waiting in the host or on the bridge to the game, no popup
+    /// opening or closing.
+    /// </summary>
     public static bool Quiet(GameDriver d) => d.Inside(static () =>
-        StandInHost.Current is { } host && host.Pages.Current is null && host.Outbox.Pending == 0)
+        StandInHost.Current is { } host && host.Pages.Current is null && host.Outbox.Pending == 0
+        && Run.Current.Service<HostBridge>().PendingMessages == 0)
         && Popups(d).Count == 0;
 
     /// <summary>
