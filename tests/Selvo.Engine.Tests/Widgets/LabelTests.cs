@@ -121,8 +121,6 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(size, label.PrintedSize);
         // Measured once the new tint has settled, as a steady frame is.
         for (var i = 0; i < 5; i++) scene.Render();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) scene.Render();
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 2048, "a steady frame allocates");
+        Assert.True(SteadyAllocation.Of(() => scene.Render(), 20) < 2048, "a steady frame allocates");
     }
 }
