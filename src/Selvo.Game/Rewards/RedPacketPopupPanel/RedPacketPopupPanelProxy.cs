@@ -8,7 +8,7 @@ public sealed class RedPacketPopupPanelProxy(string proxyName, object? data) : A
 {
     public const string NAME = "RedPacketPopupPanelProxy";
 
-    /// <summary>Nothing in the live flows sets it.</summary>
+    /// <summary>Nothing in the game sets it.</summary>
     public int deltaRedPacketCoin;
 
     public void setAddedRedPacketCoin(int value) => deltaRedPacketCoin = value;

@@ -10,7 +10,7 @@ namespace Selvo.Screens;
 /// One special car's button: its stock on the button, or, with none left, the video mark. A value of -1 draws the
 /// profile's stock.
 /// </summary>
-public static class SpecialCarButton
+public static class CarStockButton
 {
     public static void draw(UIMorvaneButton? button, int curValue, int stock)
     {
@@ -47,7 +47,7 @@ public sealed class BottomLeftContainer(SceneObject resource, SceneObject? goPar
 
     public void updateAll() => update_btn_bomb_car(-1);
 
-    public void update_btn_bomb_car(int curValue) => SpecialCarButton.draw(btn_bomb_car, curValue, UserInfo.Instance.bombCarCount);
+    public void update_btn_bomb_car(int curValue) => CarStockButton.draw(btn_bomb_car, curValue, UserInfo.Instance.bombCarCount);
 
     public override void onBeforeDestroy()
     {
@@ -72,7 +72,7 @@ public sealed class BottomRightContainer(SceneObject resource, SceneObject? goPa
 
     public void updateAll() => update_btn_double_car(-1);
 
-    public void update_btn_double_car(int curValue) => SpecialCarButton.draw(btn_double_car, curValue, UserInfo.Instance.doubleCarCount);
+    public void update_btn_double_car(int curValue) => CarStockButton.draw(btn_double_car, curValue, UserInfo.Instance.doubleCarCount);
 
     public override void onBeforeDestroy()
     {
