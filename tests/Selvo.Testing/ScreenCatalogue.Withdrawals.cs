@@ -1,6 +1,7 @@
 using Selvo.Host;
 using Selvo.Player;
 using Selvo.Rewards;
+using Selvo.Screens;
 using Selvo.Sdk;
 using Selvo.Shell;
 
@@ -12,6 +13,12 @@ public static partial class ScreenCatalogue
     private static IReadOnlyList<NamedScreen> Withdrawals =>
     [
         new("withdraw-newbie", d => Wallet(d, bound: false)),
+        // The newbie reward's road: the wallet, and over it the tutorial's withdraw step pointing at its button.
+        new("withdraw-tutorial-step", d =>
+        {
+            Wallet(d, bound: false);
+            OpenPopup(d, new TutorialPopupPanelArguments { tutorialStep = TutorialStep.withdraw }, TutorialPopupPanelArguments.PANEL_NAME);
+        }),
         new("withdraw-large-balance", d =>
         {
             Wallet(d, bound: true);
