@@ -19,7 +19,7 @@ public sealed class BindWechatPopupPanel(SceneObject resource, SceneObject? goPa
 {
     public const string Description = "您尚未绑定微信，绑定微信后方可提现";
 
-    public override void onAfterBindView() => ClickRoutes.RouteToClass(this, btn_cancel, btn_bind_wechat);
+    public override void onAfterBindView() => ClickRoute.SetToClass(this, btn_cancel, btn_bind_wechat);
 
     public override void refreshUI() => updateAll();
 

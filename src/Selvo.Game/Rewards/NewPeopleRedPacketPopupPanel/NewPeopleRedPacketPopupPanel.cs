@@ -53,9 +53,7 @@ public sealed class NewPeopleRedPacketPopupPanel(SceneObject resource, SceneObje
         if (config is null) return;
         if (label_get_cash is not null) label_get_cash.Text = YuanText.WithUnit(config.value);
         if (btn_receive is null) return;
-        var sprite = config.withdrawmode != 0 ? OtherModeSprite : WithdrawPageSprite;
-        btn_receive.NormalSprite = sprite;
-        if (btn_receive.GetComponent<AtlasSprite>() is { } face) face.SpriteName = sprite;
+        btn_receive.ShowSprite(config.withdrawmode != 0 ? OtherModeSprite : WithdrawPageSprite);
     }
 }
 

@@ -34,22 +34,22 @@ public class BaseNewWithdrawPopupPanel(SceneObject resource, SceneObject? goPare
 /// </summary>
 public sealed class NewWithdrawPopupPanel(SceneObject resource, SceneObject? goParent) : BaseNewWithdrawPopupPanel(resource, goParent)
 {
-    private static readonly uint ActiveTabColor = ClickRoutes.Rgb(39, 154, 39);
-    private static readonly uint IdleTabColor = ClickRoutes.Rgb(183, 81, 42);
+    private const uint ActiveTabColor = 0xFF279A27u;
+    private const uint IdleTabColor = 0xFFB7512Au;
 
     private NewWithdrawPopupPanelProxy? Proxy => panelProxy as NewWithdrawPopupPanelProxy;
 
     /// <summary>The tabs send their own instance ids, which the tab handler needs.</summary>
     public override void onAfterBindView()
     {
-        ClickRoutes.Route(this, btn_close, nameof(NewWithdrawPopupPanel));
-        ClickRoutes.Route(this, btn_record, "c2_main");
-        ClickRoutes.Route(this, btn_bind_wechat, "c2_main");
+        ClickRoute.Set(this, nameof(NewWithdrawPopupPanel), btn_close);
+        ClickRoute.Set(this, "c2_main", btn_record);
+        ClickRoute.Set(this, "c2_main", btn_bind_wechat);
         foreach (var tab in new[] { btn_withdraw_soon, btn_for_newbie })
         {
             if (tab is null) continue;
             var id = tab.Transform.GetInstanceID();
-            ClickRoutes.Route(this, tab, "c2_main", () => id);
+            ClickRoute.SetWithBody(this, "c2_main", tab, () => id);
         }
         WithdrawContainer?.setBtnFuBiInstanceId(btn_for_newbie?.Transform.GetInstanceID() ?? 0);
     }
@@ -109,7 +109,7 @@ public sealed class NewWithdrawPopupPanel(SceneObject resource, SceneObject? goP
     /// <summary>The atlas holds each tab's sprite under the button's name, and its active look with "_selected" appended.</summary>
     public void setBtnState(UIMorvaneButton btn, bool isActive)
     {
-        ClickRoutes.SetButtonSprite(btn, isActive ? btn.Name + "_selected" : btn.Name);
+        btn.ShowSprite(isActive ? btn.Name + "_selected" : btn.Name);
         if (btn.label is { } label) label.Color = isActive ? ActiveTabColor : IdleTabColor;
         btn.IsEnabled = !isActive;
     }

@@ -19,8 +19,8 @@ public sealed class NewWithdrawPopupPanelProxy(string proxyName, object? data) :
     /// <summary>"None chosen" for either track; sent as it is when the newbie track withdraws with nothing chosen.</summary>
     public const int NoTier = -1;
 
-    private static readonly uint ChosenColor = ClickRoutes.Rgb(39, 154, 39);
-    private static readonly uint PlainColor = ClickRoutes.Rgb(99, 40, 43);
+    private const uint ChosenColor = 0xFF279A27u;
+    private const uint PlainColor = 0xFF63282Bu;
 
     public NewWithdrawPopupPanelArguments? arguments;
 
@@ -57,7 +57,7 @@ public sealed class NewWithdrawPopupPanelProxy(string proxyName, object? data) :
     {
         var chosen = isSelected && isEnabled;
         if (btn.label is { } label) label.Color = chosen ? ChosenColor : PlainColor;
-        ClickRoutes.SetButtonSprite(btn, chosen ? "btn_cash_selected" : "btn_cash");
+        btn.ShowSprite(chosen ? "btn_cash_selected" : "btn_cash");
         if (btn.GetComponent<AtlasSprite>() is { } sprite) sprite.SetDimensions(chosen ? 263 : 254, chosen ? 127 : 118);
     }
 

@@ -46,8 +46,7 @@ public sealed class WithdrawContainer(SceneObject resource, SceneObject? goParen
 
     public override void onAfterBindView()
     {
-        ClickRoutes.Route(this, btn_withdraw_fubi, nameof(WithdrawContainer));
-        ClickRoutes.Route(this, btn_withdraw, nameof(WithdrawContainer));
+        ClickRoute.SetToClass(this, btn_withdraw_fubi, btn_withdraw);
         label_fubi_key?.SceneObject.SetActive(false);
         label_fubi_value?.SceneObject.SetActive(false);
         sprite2d_icon_fubi?.SceneObject.SetActive(false);

@@ -43,7 +43,7 @@ public abstract class TierTile(SceneObject resource) : BaseListItem(resource)
         updateAll();
     }
 
-    public override void onAfterBindView() => ClickRoutes.Route(this, btn_cash, ClickOwner, () => Tier);
+    public override void onAfterBindView() => ClickRoute.SetWithBody(this, ClickOwner, btn_cash, () => Tier);
 
     public void updateAll() => update_btn_cash();
 

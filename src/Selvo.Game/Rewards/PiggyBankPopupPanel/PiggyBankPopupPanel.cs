@@ -27,7 +27,7 @@ public sealed class PiggyBankPopupPanel(SceneObject resource, SceneObject? goPar
 
     public bool hasWithdrawn;
 
-    public override void onAfterBindView() => ClickRoutes.RouteToClass(this, btn_close, btn_tomorrow_available);
+    public override void onAfterBindView() => ClickRoute.SetToClass(this, btn_close, btn_tomorrow_available);
 
     public override void refreshUI() => updateAll();
 

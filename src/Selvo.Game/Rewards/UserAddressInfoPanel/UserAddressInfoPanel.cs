@@ -34,7 +34,7 @@ public sealed class UserAddressInfoPanel(SceneObject resource, SceneObject? goPa
 
     public override void onAfterBindView()
     {
-        ClickRoutes.RouteToClass(this, btn_back, btn_save);
+        ClickRoute.SetToClass(this, btn_back, btn_save);
         userAddressInfo = PVBusiness.Instance.getAddr();
     }
 

@@ -55,9 +55,9 @@ public sealed class WatermelonRewardPopupPanel(SceneObject resource, SceneObject
 
     public override void onAfterBindView()
     {
-        ClickRoutes.RouteToClass(this, btn_exchange, btn_close);
+        ClickRoute.SetToClass(this, btn_exchange, btn_close);
         // The record button keeps the blank of its node name in its click name.
-        ClickRoutes.Route(this, btn_record, nameof(WatermelonRewardPopupPanel));
+        ClickRoute.Set(this, nameof(WatermelonRewardPopupPanel), btn_record);
     }
 
     public override void refreshUI() => updateAll();

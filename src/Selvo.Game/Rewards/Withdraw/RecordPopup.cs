@@ -29,7 +29,7 @@ public abstract class RecordPopup<TRow>(SceneObject resource, SceneObject? goPar
 
     public override void onAfterBindView()
     {
-        ClickRoutes.RouteToClass(this, btn_return);
+        ClickRoute.SetToClass(this, btn_return);
         AskForRecords();
     }
 

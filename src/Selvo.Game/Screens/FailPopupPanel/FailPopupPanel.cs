@@ -48,7 +48,7 @@ public sealed class FailPopupPanel(SceneObject resource, SceneObject? goParent) 
 
     public override void onAfterBindView()
     {
-        ClickOwner.Set(this, "c2_main", btn_replay, btn_giveup, btn_continue);
+        ClickRoute.Set(this, "c2_main", btn_replay, btn_giveup, btn_continue);
         btn_giveup?.SceneObject.SetActive(true);
     }
 

@@ -38,12 +38,12 @@ public sealed partial class TutorialPopupPanel(SceneObject resource, SceneObject
         c2_step_3?.SetActive(false);
         c2_step_4?.SetActive(false);
         if (sprite_basePanelMask is not null) sprite_basePanelMask.Alpha = MaskAlpha;
-        ClickOwner.Set(this, "c2_main", btn_close_guide, btn_withdraw_fubi);
+        ClickRoute.Set(this, "c2_main", btn_close_guide, btn_withdraw_fubi);
         if (btn_close_guide is not null)
         {
             var listener = UIUtil.addUIEventListener(btn_close_guide.SceneObject)!;
             var name = btn_close_guide.Name;
-            listener.OnDragStart = () => ClickOwner.Send(this, "c2_main", name);
+            listener.OnDragStart = () => ClickRoute.Send(this, "c2_main", name);
             // Taking the drag keeps it from the panels below while the guide closes.
             listener.OnDrag = static _ => { };
         }

@@ -98,6 +98,13 @@ public class UIMorvaneButton : Button
 
     public void OnClickButton() => OnClicked();
 
+    /// <summary>Shows a sprite on the button's own widget and keeps it as the normal look, so that a state change keeps it.</summary>
+    public void ShowSprite(string spriteName)
+    {
+        NormalSprite = spriteName;
+        if (GetComponent<AtlasSprite>() is { } sprite) sprite.SpriteName = spriteName;
+    }
+
     public void CheckFreezing() => isFreezing = customClickCD > 0 && Now < freezeEndTime;
 
     public void RecordClickTime()

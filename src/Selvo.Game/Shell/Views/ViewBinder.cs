@@ -62,7 +62,7 @@ public static class ViewBinder
             if (field.GetValue(view) is not UIMorvaneButton button) continue;
             var owner = OwnerOf(button.Transform, root, bound) ?? view.GetType().Name;
             var buttonName = button.Name;
-            UIUtil.addUIEventListener(button.SceneObject)!.OnClick = () => SendClick(view, owner, buttonName);
+            UIUtil.addUIEventListener(button.SceneObject)!.OnClick = () => ClickRoute.Send(view, owner, buttonName);
         }
         if (view is BasePanel { btn_basePanelMask: { } mask } panel)
             UIUtil.addUIEventListener(mask.SceneObject)!.OnClick = panel.onMaskClick;
@@ -110,13 +110,6 @@ public static class ViewBinder
 
     /// <summary>The click notification of a view: the panel's notification class, ".Click_", the owner, "_", the button.</summary>
     public static string ClickName(string panelName, string owner, string buttonName) => $"{panelName}NotificationEnum.Click_{owner}_{buttonName}";
-
-    private static void SendClick(BaseUIEffect view, string owner, string buttonName)
-    {
-        var panelVO = PanelVOOf(view);
-        if (panelVO is null) return;
-        ShortcutUtil.sendNotification(ClickName(panelVO.panelName, owner, buttonName), null, panelVO.mediatorId);
-    }
 
     internal static BasePanelVO? PanelVOOf(BaseUIEffect view) => view switch
     {
