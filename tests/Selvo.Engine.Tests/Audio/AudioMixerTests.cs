@@ -1,25 +1,16 @@
-using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.Audio;
 
-public sealed class AudioMixerTests : IDisposable
+public sealed class AudioMixerTests : TestRun
 {
     private static readonly VoiceSettings Plain = new(1f, 1f, Loop: false, Muted: false, Paused: false);
 
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
     private readonly AudioMixer mixer;
 
     public AudioMixerTests()
     {
-        scope = run.Enter();
-        mixer = run.Service<AudioMixer>();
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
+        mixer = Run.Service<AudioMixer>();
     }
 
     [Theory]
@@ -57,7 +48,7 @@ public sealed class AudioMixerTests : IDisposable
         Assert.All(loud, s => Assert.InRange(s, 0.99f, 0.99999f));
 
         var quiet = new AudioMixer();
-        quiet.Attach(run);
+        quiet.Attach(Run);
         quiet.Start(Clips.Constant(0.25f, 0.1f), Plain);
         quiet.Start(Clips.Constant(0.25f, 0.1f), Plain with { Volume = 0.5f });
         quiet.MasterVolume = 0.5f;
@@ -128,7 +119,7 @@ public sealed class AudioMixerTests : IDisposable
         for (var i = 0; i < 5000; i++)
         {
             ids.Add(mixer.Start(clips[i % 4], Plain with { Loop = i % 3 == 0 }));
-            if (i % 2 == 0) mixer.Stop(ids[run.Random.Next(ids.Count)]);
+            if (i % 2 == 0) mixer.Stop(ids[Run.Random.Next(ids.Count)]);
             if (i % 5 == 0) mixer.Change(ids[^1], Plain with { Pitch = 1.5f });
             if (ids.Count < 64) continue;
             foreach (var id in ids) mixer.Stop(id);

@@ -1,23 +1,10 @@
-using Selvo.Loop;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Audio;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests : TestRun
 {
-    private const float Frame = 0.025f;
-
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
-
-    public AudioSourceTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     private static AudioSource Source(AudioClip? clip, bool playOnAwake = false)
     {
         var obj = new SceneObject("speaker");
@@ -34,7 +21,7 @@ public sealed class AudioSourceTests : IDisposable
         for (var frames = 0; frames < limit; frames++)
         {
             if (!source.IsPlaying) return frames;
-            run.Step(Frame);
+            Step();
         }
         return limit;
     }
@@ -52,9 +39,9 @@ public sealed class AudioSourceTests : IDisposable
     {
         var source = Source(Clips.Constant(0.2f, 1f));
         source.Play();
-        for (var i = 0; i < 8; i++) run.Step(Frame);
+        Step(8);
         source.Pause();
-        for (var i = 0; i < 8; i++) run.Step(Frame);
+        Step(8);
         Assert.False(source.IsPlaying);
         Assert.Equal(0.2f, source.Time, 3);
 
@@ -71,9 +58,9 @@ public sealed class AudioSourceTests : IDisposable
         source.Play();
         source.PlayOneShot(Clips.Constant(0.2f, 0.05f), 0.5f);
         source.PlayOneShot(Clips.Constant(0.2f, 0.05f));
-        var mixer = run.Service<AudioMixer>();
+        var mixer = Run.Service<AudioMixer>();
         Assert.Equal(3, mixer.PlayingCount);
-        for (var i = 0; i < 40; i++) run.Step(Frame);
+        Step(40);
         Assert.True(source.IsPlaying);
         Assert.Equal(1, mixer.PlayingCount);
 
@@ -116,10 +103,10 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void With_a_device_frames_do_not_move_sounds_on()
     {
-        var mixer = run.Service<AudioMixer>();
+        var mixer = Run.Service<AudioMixer>();
         mixer.SetDevice(true);
         var source = Source(Clips.Constant(0.2f, 0.1f), playOnAwake: true);
-        for (var i = 0; i < 20; i++) run.Step(Frame);
+        Step(20);
         Assert.True(source.IsPlaying);
 
         var buffer = new float[2 * 4410];

@@ -1,20 +1,23 @@
 using System.Text;
 using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.Content;
 
 /// <summary>A package folder of its own for one test, with a run that reads it; both are removed afterwards.</summary>
-public sealed class TempPackage : IDisposable
+public sealed class TempPackage : TestRun
 {
-    private readonly Run.Scope scope;
-
     public TempPackage()
+        : this(Path.Combine(Path.GetTempPath(), "selvo-package-" + Guid.NewGuid().ToString("N")))
     {
-        Folder = Path.Combine(Path.GetTempPath(), "selvo-package-" + Guid.NewGuid().ToString("N"));
-        Root = Path.Combine(Folder, "package");
+    }
+
+    private TempPackage(string folder)
+        : base(new RunOptions { DataFolder = "", Seed = 1, PackagePath = Path.Combine(folder, "package") })
+    {
+        Folder = folder;
+        Root = Run.Options.PackagePath;
         Directory.CreateDirectory(Root);
-        Run = new Run(new RunOptions { DataFolder = "", Seed = 1, PackagePath = Root });
-        scope = Run.Enter();
         Run.Log.Written += (level, message) =>
         {
             if (level >= LogLevel.Error) Errors.Add(message);
@@ -25,8 +28,6 @@ public sealed class TempPackage : IDisposable
     public string Folder { get; }
 
     public string Root { get; }
-
-    public Run Run { get; }
 
     /// <summary>Every error line the run logged.</summary>
     public List<string> Errors { get; } = [];
@@ -44,10 +45,9 @@ public sealed class TempPackage : IDisposable
     public void WriteBundle(string path, params (string Path, string Extension, string Text)[] assets)
         => Write(path, BundleFormat.Write(assets.Select(static a => (a.Path, a.Extension, Encoding.UTF8.GetBytes(a.Text)))));
 
-    public void Dispose()
+    public override void Dispose()
     {
-        scope.Dispose();
-        Run.Dispose();
+        base.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 }

@@ -1,4 +1,4 @@
-using Selvo.Loop;
+using Selvo.Testing;
 using SkiaSharp;
 
 namespace Selvo.Drawing;
@@ -8,23 +8,12 @@ namespace Selvo.Drawing;
 public sealed class GlyphCacheAlone;
 
 [Collection(nameof(GlyphCacheTests))]
-public sealed class GlyphCacheTests : IDisposable
+public sealed class GlyphCacheTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
-
-    public GlyphCacheTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     [Fact]
     public void Text_drawn_at_many_angles_and_sizes_keeps_to_the_glyph_cache_limit()
     {
-        var fonts = run.Service<Fonts>();
+        var fonts = Run.Service<Fonts>();
         using var bitmap = new SKBitmap(200, 200);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true };

@@ -1,20 +1,17 @@
 using Selvo.Loop;
 using Selvo.Scene;
+using Selvo.Testing;
 using Selvo.Widgets;
 using SkiaSharp;
 
 namespace Selvo.Drawing;
 
 /// <summary>A run with a screen of a given size that renders into a bitmap, and the SVG shapes the tests draw.</summary>
-internal sealed class RenderScene : IDisposable
+internal sealed class RenderScene : TestRun
 {
-    public readonly Run Run;
-    private readonly Run.Scope scope;
-
     public RenderScene(int width, int height)
+        : base(new RunOptions { DataFolder = "", Seed = 1, ScreenWidth = width, ScreenHeight = height })
     {
-        Run = new Run(new RunOptions { DataFolder = "", Seed = 1, ScreenWidth = width, ScreenHeight = height });
-        scope = Run.Enter();
         Bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         canvas = new SKCanvas(Bitmap);
     }
@@ -76,11 +73,10 @@ internal sealed class RenderScene : IDisposable
 
     public static bool IsBlack(SKColor c) => c.Red < 30 && c.Green < 30 && c.Blue < 30;
 
-    public void Dispose()
+    public override void Dispose()
     {
         canvas.Dispose();
         Bitmap.Dispose();
-        scope.Dispose();
-        Run.Dispose();
+        base.Dispose();
     }
 }

@@ -1,22 +1,11 @@
 using System.Text;
-using Selvo.Loop;
+using Selvo.Testing;
 using SkiaSharp;
 
 namespace Selvo.Drawing;
 
-public sealed class TextTests : IDisposable
+public sealed class TextTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
-
-    public TextTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     [Theory]
     [InlineData("plain", "plain", "-:plain")]
     [InlineData("a[ff0000]b[00ff00]c[-]d[-]e", "abcde", "-:a|FFFF0000:b|FF00FF00:c|FFFF0000:d|-:e")]
@@ -36,7 +25,7 @@ public sealed class TextTests : IDisposable
 
     private List<string> Wrap(string text, float widthInEms, int maxLines = 0)
     {
-        var fonts = run.Service<Fonts>();
+        var fonts = Run.Service<Fonts>();
         using var font = new SKFont(fonts.Regular, 100) { LinearMetrics = true, Subpixel = true };
         var (plain, spans) = TextMarkup.Parse(text);
         var layout = new TextLayout();
@@ -55,7 +44,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void Chinese_wraps_between_characters_but_keeps_closing_marks_off_a_line_start()
     {
-        if (run.Service<Fonts>().Family is null) return;
+        if (Run.Service<Fonts>().Family is null) return;
         Assert.Equal(["一二", "三四", "五"], Wrap("一二三四五", 2.05f));
         var lines = Wrap("你好，世界", 2.05f);
         Assert.DoesNotContain(lines, l => l.StartsWith('，'));
@@ -67,7 +56,7 @@ public sealed class TextTests : IDisposable
     {
         var one = Wrap("aaaa bbbb", 1000).Single();
         Assert.Equal("aaaa bbbb", one);
-        var fonts = run.Service<Fonts>();
+        var fonts = Run.Service<Fonts>();
         using var font = new SKFont(fonts.Regular, 100) { LinearMetrics = true, Subpixel = true };
         var word = font.MeasureText("aaaa") / 100f;
         Assert.Equal(["aaaa", "bbbb"], Wrap("aaaa bbbb", word * 1.3f));
@@ -86,9 +75,9 @@ public sealed class TextTests : IDisposable
         Assert.NotNull(choice.Regular);
 
         var lines = new List<string>();
-        run.Log.Written += (_, line) => lines.Add(line);
-        Fonts.ReportMissing(run.Log, choice.Family);
-        Fonts.ReportMissing(run.Log, "Noto Sans CJK SC");
+        Run.Log.Written += (_, line) => lines.Add(line);
+        Fonts.ReportMissing(Run.Log, choice.Family);
+        Fonts.ReportMissing(Run.Log, "Noto Sans CJK SC");
         Assert.Contains("fonts-noto-cjk", Assert.Single(lines));
     }
 

@@ -1,24 +1,14 @@
-using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.Input;
 
-public sealed class InputSystemTests : IDisposable
+public sealed class InputSystemTests : TestRun
 {
-    private const float Frame = 0.025f;
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
     private readonly InputSystem input;
 
     public InputSystemTests()
     {
-        scope = run.Enter();
-        input = run.Service<InputSystem>();
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
+        input = Run.Service<InputSystem>();
     }
 
     private void Push(InputEventKind kind, int id = 0, float x = 0, float y = 0) =>
@@ -31,16 +21,16 @@ public sealed class InputSystemTests : IDisposable
     {
         Push(InputEventKind.PointerDown, 0, 10, 100);
         Push(InputEventKind.PointerUp, 0, 12, 100);
-        run.Step(Frame);
+        Step();
         Assert.True(input.GetMouseButtonDown(0));
         Assert.False(input.GetMouseButtonUp(0));
         Assert.True(input.GetMouseButton(0));
-        run.Step(Frame);
+        Step();
         Assert.False(input.GetMouseButtonDown(0));
         Assert.True(input.GetMouseButtonUp(0));
         Assert.True(input.TryGetPointer(0, out var end));
         Assert.Equal(new Vector2(12, 860), end.Position);
-        run.Step(Frame);
+        Step();
         Assert.False(input.GetMouseButtonUp(0));
         Assert.Empty(input.Pointers);
     }
@@ -50,14 +40,14 @@ public sealed class InputSystemTests : IDisposable
     {
         Push(InputEventKind.PointerDown, 2, 100, 900);
         Push(InputEventKind.PointerDown, 1, 50, 0);
-        run.Step(Frame);
+        Step();
         Assert.Equal(2, input.TouchCount);
         Assert.Equal([1, 2], input.Touches.Select(t => t.FingerId));
         Assert.Equal(new Vector2(50, 960), input.GetTouch(0).Position);
         Assert.All(input.Touches, t => Assert.Equal(TouchPhase.Began, t.Phase));
 
         Push(InputEventKind.PointerMove, 2, 130, 880);
-        run.Step(Frame);
+        Step();
         var moved = input.GetTouch(1);
         Assert.Equal((TouchPhase.Moved, new Vector2(30, 20)), (moved.Phase, moved.DeltaPosition));
         Assert.Equal(new Vector2(100, 60), moved.PressPosition);
@@ -65,9 +55,9 @@ public sealed class InputSystemTests : IDisposable
 
         Push(InputEventKind.PointerCancel, 1, 50, 0);
         Push(InputEventKind.PointerUp, 2, 130, 880);
-        run.Step(Frame);
+        Step();
         Assert.Equal([TouchPhase.Canceled, TouchPhase.Ended], input.Touches.Select(t => t.Phase));
-        run.Step(Frame);
+        Step();
         Assert.Equal(0, input.TouchCount);
         Assert.False(input.MousePresent);
     }
@@ -78,19 +68,19 @@ public sealed class InputSystemTests : IDisposable
         int TapAt(float x)
         {
             Push(InputEventKind.PointerDown, 1, x, 500);
-            run.Step(Frame);
+            Step();
             var count = input.GetTouch(0).TapCount;
             Push(InputEventKind.PointerUp, 1, x, 500);
-            run.Step(Frame);
+            Step();
             return count;
         }
         Assert.Equal(1, TapAt(100));
         Assert.Equal(2, TapAt(110));
         Assert.Equal(3, TapAt(100));
         Assert.Equal(1, TapAt(300));
-        run.Step(0.1f);
-        run.Step(0.1f);
-        run.Step(0.1f);
+        Run.Step(0.1f);
+        Run.Step(0.1f);
+        Run.Step(0.1f);
         Assert.Equal(1, TapAt(300));
     }
 
@@ -101,19 +91,19 @@ public sealed class InputSystemTests : IDisposable
         input.Push(new InputEvent(InputEventKind.TextInput, Text: "a"));
         Key(InputEventKind.KeyUp, Selvo.Input.Key.Left);
         input.Push(new InputEvent(InputEventKind.TextInput, Text: "b"));
-        run.Step(Frame);
+        Step();
         Assert.True(input.GetKeyDown(Selvo.Input.Key.Left));
         Assert.Equal("a", input.InputString);
-        run.Step(Frame);
+        Step();
         Assert.True(input.GetKeyUp(Selvo.Input.Key.Left));
         Assert.False(input.GetKey(Selvo.Input.Key.Left));
         Assert.Equal("b", input.InputString);
 
         // A held key that repeats is no new press, but text fields see the repeat.
         Key(InputEventKind.KeyDown, Selvo.Input.Key.Backspace);
-        run.Step(Frame);
+        Step();
         Key(InputEventKind.KeyDown, Selvo.Input.Key.Backspace);
-        run.Step(Frame);
+        Step();
         Assert.False(input.GetKeyDown(Selvo.Input.Key.Backspace));
         Assert.True(input.GetKey(Selvo.Input.Key.Backspace));
         Assert.Single(input.FrameEvents, e => e.Key == Selvo.Input.Key.Backspace);
@@ -125,7 +115,7 @@ public sealed class InputSystemTests : IDisposable
         input.Push(new InputEvent(InputEventKind.TextComposition, Text: "zhong"));
         Key(InputEventKind.KeyDown, Selvo.Input.Key.Back);
         Key(InputEventKind.KeyDown, Selvo.Input.Key.Backspace);
-        run.Step(Frame);
+        Step();
         Assert.True(input.IsComposing);
         Assert.False(input.GetKeyDown(Selvo.Input.Key.Back));
         Assert.False(input.GetKey(Selvo.Input.Key.Backspace));
@@ -134,7 +124,7 @@ public sealed class InputSystemTests : IDisposable
         input.Push(new InputEvent(InputEventKind.TextInput, Text: "中"));
         Key(InputEventKind.KeyUp, Selvo.Input.Key.Back);
         Key(InputEventKind.KeyDown, Selvo.Input.Key.Back);
-        run.Step(Frame);
+        Step();
         Assert.False(input.IsComposing);
         Assert.Equal("中", input.InputString);
         Assert.False(input.GetKeyUp(Selvo.Input.Key.Back));
@@ -146,9 +136,9 @@ public sealed class InputSystemTests : IDisposable
     {
         input.Push(new InputEvent(InputEventKind.Wheel, Wheel: 1));
         input.Push(new InputEvent(InputEventKind.Wheel, Wheel: 0.5f));
-        run.Step(Frame);
+        Step();
         Assert.Equal(1.5f, input.WheelDelta);
-        run.Step(Frame);
+        Step();
         Assert.Equal(0f, input.WheelDelta);
     }
 
@@ -156,7 +146,7 @@ public sealed class InputSystemTests : IDisposable
     public void Axes_glide_toward_their_keys_snap_on_reversal_and_fall_back()
     {
         var seen = new List<(float Raw, float Value)>();
-        void Frame100ms() { run.Step(0.1f); seen.Add((input.GetAxisRaw("Horizontal"), MathF.Round(input.GetAxis("Horizontal"), 3))); }
+        void Frame100ms() { Run.Step(0.1f); seen.Add((input.GetAxisRaw("Horizontal"), MathF.Round(input.GetAxis("Horizontal"), 3))); }
         Key(InputEventKind.KeyDown, Selvo.Input.Key.D);
         Frame100ms();
         Frame100ms();

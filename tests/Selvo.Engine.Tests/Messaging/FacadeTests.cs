@@ -1,24 +1,16 @@
 using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.Messaging;
 
-public sealed class FacadeTests : IDisposable
+public sealed class FacadeTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
     private readonly List<string> calls = [];
     private readonly Facade facade;
 
     public FacadeTests()
     {
-        scope = run.Enter();
         facade = Facade.GetInstance("GAME");
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
     }
 
     private sealed class Probe(string name, List<string> calls, params string[] interests) : Mediator(name)
@@ -123,7 +115,7 @@ public sealed class FacadeTests : IDisposable
         facade.SendNotification("tick", 2);
 
         Assert.Equal(["first:tick:1:", "first-", "second-", "late+", "third:tick:1:", "third:tick:2:", "late:tick:2:"], calls);
-        Assert.Equal(0, run.Log.ExceptionCount);
+        Assert.Equal(0, Run.Log.ExceptionCount);
         Assert.False(first.IsRegistered);
     }
 
@@ -135,12 +127,12 @@ public sealed class FacadeTests : IDisposable
         facade.RegisterMediator(thrower);
         facade.RegisterMediator(new Probe("next", calls, "go"));
         var logged = new List<string>();
-        run.Log.Written += (level, line) => { if (level == LogLevel.Exception) logged.Add(line); };
+        Run.Log.Written += (level, line) => { if (level == LogLevel.Exception) logged.Add(line); };
 
         facade.SendNotification("go");
 
         Assert.Contains("next:go::", calls);
-        Assert.Equal(1, run.Log.ExceptionCount);
+        Assert.Equal(1, Run.Log.ExceptionCount);
         Assert.Contains("boom", Assert.Single(logged));
     }
 

@@ -1,10 +1,11 @@
 using Selvo.Loop;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Physics;
 
 /// <summary>A run with the board's well (walls, floor and lid as static boxes) and cars made as the game makes them.</summary>
-internal sealed class Board : IDisposable
+internal sealed class Board : TestRun
 {
     public static readonly float[] Radii = [0.40f, 0.50f, 0.62f, 0.78f, 0.98f, 1.17f, 1.37f, 1.58f, 1.82f, 2.10f];
     public const float WallX = 5.2f;
@@ -14,12 +15,9 @@ internal sealed class Board : IDisposable
     public const int LineLayer = 9;
     public const int HeroLayer = 10;
 
-    private readonly Run.Scope scope;
-
     public Board(int seed = 1, bool well = true)
+        : base(new RunOptions { DataFolder = "", Seed = seed })
     {
-        Run = new Run(new RunOptions { DataFolder = "", Seed = seed });
-        scope = Run.Enter();
         World = PhysicsWorld.Current;
         World.Gravity = new Vector3(0f, -20f, 0f);
         if (!well) return;
@@ -28,8 +26,6 @@ internal sealed class Board : IDisposable
         Box("floor", new Vector3(0f, FloorY - 5f, 0f), new Vector3(30f, 10f, 10f)).Layer = CarLayer;
         Box("lid", new Vector3(0f, LidY + 5f, 0f), new Vector3(30f, 10f, 10f));
     }
-
-    public Run Run { get; }
 
     public PhysicsWorld World { get; }
 
@@ -71,12 +67,6 @@ internal sealed class Board : IDisposable
         // Two fixed steps a frame keep frames and steps aligned, so the drawn pose is the simulated one.
         for (var i = 0; i < count / 2; i++) Run.Step(0.04f);
         if (count % 2 == 1) Run.Step(0.02f);
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Run.Dispose();
     }
 }
 

@@ -1,20 +1,10 @@
 using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.Scene;
 
-public sealed class SceneTests : IDisposable
+public sealed class SceneTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
-
-    public SceneTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     private sealed class Probe : Component
     {
         public readonly List<string> Calls = [];
@@ -45,10 +35,10 @@ public sealed class SceneTests : IDisposable
     public void Callbacks_run_in_a_defined_order()
     {
         var probe = new SceneObject("a").AddComponent<Probe>();
-        run.Step(0.025f);
-        run.Step(0.025f);
+        Step();
+        Step();
         SceneObject.Destroy(probe.SceneObject);
-        run.Step(0.025f);
+        Step();
         Assert.Equal(["awake", "enable", "start", "fixed", "update", "late", "fixed", "update", "late", "fixed", "update", "late", "disable", "destroy"], probe.Calls);
         Assert.True(probe.IsDestroyed);
         Assert.False(probe.SceneObject.IsAlive);
@@ -60,8 +50,8 @@ public sealed class SceneTests : IDisposable
         var obj = new SceneObject("a");
         obj.AddComponent<Thrower>();
         var probe = obj.AddComponent<Probe>();
-        run.Step(0.025f);
-        Assert.Equal(1, run.Log.ExceptionCount);
+        Step();
+        Assert.Equal(1, Run.Log.ExceptionCount);
         Assert.Contains("update", probe.Calls);
     }
 
@@ -124,11 +114,11 @@ public sealed class SceneTests : IDisposable
         }
         owner.StartRoutine(Body());
         Assert.Equal(1, steps);
-        run.Step(0.025f);
-        run.Step(0.025f);
+        Step();
+        Step();
         Assert.Equal(3, steps);
         owner.Enabled = false;
-        run.Step(0.025f);
+        Step();
         Assert.Equal(3, steps);
     }
 

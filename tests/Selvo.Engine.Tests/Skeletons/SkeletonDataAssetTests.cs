@@ -1,22 +1,12 @@
 using System.Text;
 using Selvo.Content;
 using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.Skeletons;
 
-public sealed class SkeletonDataAssetTests : IDisposable
+public sealed class SkeletonDataAssetTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
-
-    public SkeletonDataAssetTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     private static TextAsset File(string name, byte[] bytes) => new() { Name = name, Path = "skeletons/" + name, Bytes = bytes };
 
     private static SkeletonDataAsset AssetOf(TextAsset file)
@@ -28,9 +18,9 @@ public sealed class SkeletonDataAssetTests : IDisposable
 
     private Routine Load(SkeletonDataAsset asset)
     {
-        var routine = run.Routines.Start(asset.LoadSkeletonDataAsync());
+        var routine = Run.Routines.Start(asset.LoadSkeletonDataAsync());
         asset.Thread?.Join();
-        run.Step(0.025f);
+        Step();
         return routine;
     }
 
@@ -52,8 +42,8 @@ public sealed class SkeletonDataAssetTests : IDisposable
             var asset = AssetOf(file);
             var first = Load(asset);
             var worker = asset.Thread;
-            var second = run.Routines.Start(asset.LoadSkeletonDataAsync());
-            run.Step(0.025f);
+            var second = Run.Routines.Start(asset.LoadSkeletonDataAsync());
+            Step();
             Assert.True(first.IsDone && second.IsDone);
             Assert.Same(worker, asset.Thread);
             Assert.Equal(["wave", "tick", "ease", "reach"], asset.Data!.Animations.Select(a => a.Name));
@@ -67,7 +57,7 @@ public sealed class SkeletonDataAssetTests : IDisposable
     {
         var asset = AssetOf(File("puppet.skel", Encoding.UTF8.GetBytes(SkeletonFixture.Text)));
         var errors = new List<string>();
-        run.Log.Written += (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
+        Run.Log.Written += (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
         var routine = Load(asset);
         Assert.True(routine.IsDone);
         Assert.True(asset.LoadFailed);
@@ -92,17 +82,17 @@ public sealed class SkeletonDataAssetTests : IDisposable
             inside.Set();
             release.Wait();
         };
-        var routine = run.Routines.Start(asset.LoadSkeletonDataAsync());
+        var routine = Run.Routines.Start(asset.LoadSkeletonDataAsync());
         Assert.True(inside.Wait(TimeSpan.FromMinutes(1)));
         // The worker has built everything but the last store: the main thread still sees nothing and keeps waiting.
         Assert.Null(asset.Data);
         Assert.Null(asset.StateData);
         Assert.False(asset.IsSettled);
-        run.Step(0.025f);
+        Step();
         Assert.False(routine.IsDone);
         release.Set();
         asset.Thread!.Join();
-        run.Step(0.025f);
+        Step();
         Assert.True(routine.IsDone);
         Assert.Equal(1, asset.StateData!.MixCount);
     }

@@ -71,21 +71,21 @@ public sealed class ClipTests : TweenFixture
         var (player, receiver, text, label) = Build(Marquee);
         Assert.True(player.Play("marquee"));
         Assert.Equal(100f, text.LocalPosition.X);
-        Frames(4); // 0.1 s
+        Step(4); // 0.1 s
         Assert.Equal(60f, text.LocalPosition.X, 3);
         Assert.InRange(label.Alpha, 0.3f, 0.4f);
         Assert.Equal(["text hello"], receiver.Calls);
-        Frames(13); // 0.425 s: hidden from 0.4 on.
+        Step(13); // 0.425 s: hidden from 0.4 on.
         Assert.False(text.SceneObject.ActiveSelf);
-        Frames(4); // 0.525 s: wrapped.
+        Step(4); // 0.525 s: wrapped.
         Assert.True(text.SceneObject.ActiveSelf);
         Assert.Equal(90f, text.LocalPosition.X, 2);
         Assert.Equal(["text hello", "count 3", "end", "text hello"], receiver.Calls);
-        Frames(20); // 1.025 s
+        Step(20); // 1.025 s
         Assert.Equal(["text hello", "count 3", "end", "text hello", "count 3", "end", "text hello"], receiver.Calls);
         Assert.True(player.IsPlaying("marquee"));
         player.Stop();
-        Frames(4);
+        Step(4);
         Assert.False(player.IsPlaying());
         Assert.Equal(7, receiver.Calls.Count);
         Assert.Equal(0, Run.Log.ExceptionCount);
@@ -96,15 +96,15 @@ public sealed class ClipTests : TweenFixture
     {
         var (player, receiver, text, _) = Build(Marquee.Replace("\"loop\"", "\"pingPong\""));
         player.Play();
-        Frames(30); // 0.75 s: forward to 0.5, back to 0.25.
+        Step(30); // 0.75 s: forward to 0.5, back to 0.25.
         Assert.Equal(["text hello", "count 3", "end"], receiver.Calls);
         Assert.Equal(0f, text.LocalPosition.X, 2);
-        Frames(11); // 1.025 s: back through 0.2 and 0, forward again.
+        Step(11); // 1.025 s: back through 0.2 and 0, forward again.
         Assert.Equal(["text hello", "count 3", "end", "count 3", "text hello"], receiver.Calls);
 
         var once = Build(Marquee.Replace("\"loop\"", "\"once\""));
         once.Player.Play();
-        Frames(30);
+        Step(30);
         Assert.False(once.Player.IsPlaying());
         Assert.Equal(-100f, once.Text.LocalPosition.X);
         Assert.Equal(["text hello", "count 3", "end"], once.Receiver.Calls);
@@ -123,7 +123,7 @@ public sealed class ClipTests : TweenFixture
         root.SetActive(true);
         Assert.True(player.IsPlaying("idle"));
         Run.Clock.TimeScale = 0f;
-        Frames(3);
+        Step(3);
         Assert.Equal(0.075f, player.Time, 4);
         Assert.Equal(1, Run.Log.ExceptionCount);
     }

@@ -19,14 +19,14 @@ public sealed class SequenceTests : TweenFixture
             .OnComplete(() => log.Add("done"));
         Assert.Equal(0.4f, seq.Duration, 4);
 
-        Frames(4); // 0.1 s: the prepended interval has passed, nothing has moved.
+        Step(4); // 0.1 s: the prepended interval has passed, nothing has moved.
         Assert.Equal(0f, a, 4);
         Assert.Equal(["start"], log);
-        Frames(4); // 0.2 s: halfway through a, b done, the callback at 0.15 fired.
+        Step(4); // 0.2 s: halfway through a, b done, the callback at 0.15 fired.
         Assert.Equal(0.5f, a, 3);
         Assert.Equal(1f, b);
         Assert.Equal(["start", "cb@0.05", "b"], log);
-        Frames(8); // 0.4 s: all done.
+        Step(8); // 0.4 s: all done.
         Assert.Equal(["start", "cb@0.05", "b", "a", "cb@0.3", "done"], log);
         Assert.False(seq.IsActive);
     }
@@ -42,7 +42,7 @@ public sealed class SequenceTests : TweenFixture
             .SetLoops(3)
             .OnStepComplete(() => log.Add($"step {x:0.##}"))
             .OnComplete(() => log.Add("done"));
-        Frames(12);
+        Step(12);
         Assert.Equal(["begin 0", "step 10", "begin 0", "step 10", "begin 0", "step 10", "done"], log);
         Assert.Equal(3, seq.CompletedLoops);
         Assert.Equal(10f, x);
@@ -58,12 +58,12 @@ public sealed class SequenceTests : TweenFixture
             .InsertCallback(0.1f, () => log.Add("mid"))
             .SetLoops(2, LoopType.Yoyo)
             .OnComplete(() => log.Add("done"));
-        Frames(2);
+        Step(2);
         Assert.Equal(0.25f, x, 3);
-        Frames(8); // 0.25 s: 0.05 into the way back.
+        Step(8); // 0.25 s: 0.05 into the way back.
         Assert.Equal(0.75f, x, 3);
         Assert.Equal(["mid"], log);
-        Frames(6);
+        Step(6);
         Assert.Equal(0f, x, 4);
         Assert.Equal(["mid", "mid", "done"], log);
     }
@@ -80,10 +80,10 @@ public sealed class SequenceTests : TweenFixture
             .Append(Tweens.To(() => x, v => x = v, 1f, 0.2f).SetEase(Ease.Linear))
             .Append(inner)
             .SetEase(Ease.InQuad);
-        Frames(8); // 0.2 of 0.4 s, eased: 0.25 of the time line, so x is halfway.
+        Step(8); // 0.2 of 0.4 s, eased: 0.25 of the time line, so x is halfway.
         Assert.Equal(0.5f, x, 3);
         Assert.Equal(0f, y);
-        Frames(8);
+        Step(8);
         Assert.Equal(1f, x);
         Assert.Equal(3f, y);
         Assert.False(outer.IsActive);
@@ -97,7 +97,7 @@ public sealed class SequenceTests : TweenFixture
         var seq = Tweens.Sequence().Append(step);
         Assert.Throws<InvalidOperationException>(() => step.Kill());
         Assert.Throws<InvalidOperationException>(() => Tweens.Sequence().Append(step));
-        Frames(1);
+        Step(1);
         Assert.Throws<InvalidOperationException>(() => seq.AppendInterval(1f));
     }
 
@@ -111,7 +111,7 @@ public sealed class SequenceTests : TweenFixture
             .Append(Tweens.To(() => x, v => x = v, 3f, 0.1f).SetEase(Ease.Linear))
             .InsertCallback(0.05f, () => calls++)
             .SetAutoKill(false);
-        Frames(1);
+        Step(1);
         seq.Goto(0.15f);
         Assert.Equal(2f, x, 3);
         seq.Goto(0.05f);
@@ -120,10 +120,10 @@ public sealed class SequenceTests : TweenFixture
         seq.Rewind();
         Assert.Equal(0f, x);
         Assert.False(seq.IsPlaying);
-        Frames(4);
+        Step(4);
         Assert.Equal(0f, x);
         seq.Play();
-        Frames(8);
+        Step(8);
         Assert.Equal(3f, x);
         Assert.Equal(1, calls);
         Assert.True(seq.IsActive && seq.IsComplete);

@@ -15,12 +15,12 @@ public sealed class ShakeTests : TweenFixture
         var largest = 0f;
         for (var i = 0; i < 10; i++)
         {
-            Frames(1);
+            Step(1);
             largest = MathF.Max(largest, t.DrawOffset.Length());
             Assert.InRange(t.DrawOffset.X, -0.1f, 0.1f);
         }
         Assert.True(largest > 0.02f);
-        Frames(12);
+        Step(12);
         Assert.True(done);
         Assert.Equal(Vector3.Zero, t.DrawOffset);
         Assert.Equal(new Vector3(1, 2, 0), t.LocalPosition);
@@ -35,7 +35,7 @@ public sealed class ShakeTests : TweenFixture
         var shake = a.ShakePosition(1f);
         b.PunchPosition(new Vector3(1, 0, 0), 1f);
         var seq = Tweens.Sequence().Append(new SceneObject("c").Transform.ShakePosition(1f));
-        Frames(3);
+        Step(3);
         Assert.NotEqual(Vector3.Zero, a.DrawOffset);
         Assert.NotEqual(Vector3.Zero, b.DrawOffset);
         shake.Kill();
@@ -52,7 +52,7 @@ public sealed class ShakeTests : TweenFixture
         t.ShakePosition(1f, strength: 20f, snapping: true);
         for (var i = 0; i < 10; i++)
         {
-            Frames(1);
+            Step(1);
             Assert.Equal(MathF.Round(t.DrawOffset.X), t.DrawOffset.X);
             Assert.Equal(MathF.Round(t.DrawOffset.Y), t.DrawOffset.Y);
         }
@@ -71,7 +71,7 @@ public sealed class ShakeTests : TweenFixture
             var seen = new List<Vector3>();
             for (var i = 0; i < 10; i++)
             {
-                run.Step(Frame);
+                run.Step(FrameSeconds);
                 seen.Add(t.DrawOffset);
             }
             return seen;
@@ -93,10 +93,10 @@ public sealed class ShakeTests : TweenFixture
         shaken.ShakeScale(0.3f, 0.5f);
         shaken.ShakeRotation(0.3f, 20f);
         punched.PunchScale(new Vector3(0.3f), 0.3f);
-        Frames(4);
+        Step(4);
         Assert.NotEqual(new Vector3(2f), shaken.LocalScale);
         Assert.NotEqual(new Vector3(2f), punched.LocalScale);
-        Frames(10);
+        Step(10);
         foreach (var t in new[] { shaken, punched })
         {
             Assert.Equal(2f, t.LocalScale.X, 4);

@@ -19,9 +19,9 @@ public sealed class TargetTests : TweenFixture
         var fade = fader.FadeTo(0f, 1f).OnKill(() => calls++);
         var free = 0f;
         var value = Tweens.To(() => free, v => free = v, 1f, 0.5f);
-        Frames(2);
+        Step(2);
         SceneObject.Destroy(obj);
-        Frames(2);
+        Step(2);
         Assert.False(move.IsActive);
         Assert.False(fade.IsActive);
         Assert.True(value.IsActive);
@@ -50,9 +50,9 @@ public sealed class TargetTests : TweenFixture
             .Append(t.ScaleTo(new Vector3(1.1f, 1.1f, 0f), 0.283f))
             .Append(t.ScaleTo(new Vector3(1f, 1f, 0f), 0.216f))
             .AppendCallback(() => done = true);
-        Frames(12); // 0.3 s: into the second step.
+        Step(12); // 0.3 s: into the second step.
         Assert.InRange(t.LocalScale.X, 1f, 1.1f);
-        Frames(8);
+        Step(8);
         Assert.True(done);
         Assert.Equal(new Vector3(1f, 1f, 0f), t.LocalScale);
     }
@@ -69,7 +69,7 @@ public sealed class TargetTests : TweenFixture
         var seen = new List<float>();
         t.LocalRotateTo(new Vector3(0, 0, to), 0.1f, mode).SetEase(Ease.Linear);
         Tweens.To(() => 0f, _ => seen.Add(Euler.FromQuaternion(t.LocalRotation).Z), 1f, 0.1f);
-        Frames(2);
+        Step(2);
         var start = Euler.FromQuaternion(Euler.ToQuaternion(new Vector3(0, 0, from))).Z;
         var expected = Euler.FromQuaternion(Euler.ToQuaternion(new Vector3(0, 0, (start + halfwayTimesTwo) / 2f))).Z;
         Assert.Equal(Wrap(expected), Wrap(seen[^1]), 2);

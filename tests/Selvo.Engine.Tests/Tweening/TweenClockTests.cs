@@ -23,16 +23,16 @@ public sealed class TweenClockTests : TweenFixture
         var called = 0;
         var maker = new SceneObject("m").AddComponent<Maker>();
         maker.OnFrame = () => Tweens.To(() => x, v => x = v, 1f, 0.1f).SetEase(Ease.Linear);
-        Frames(1);
+        Step(1);
         Assert.Equal(0.25f, x, 4);
 
         Tweens.DelayedCall(0f, () => Tweens.To(() => y, v => y = v, 1f, 0.1f).SetEase(Ease.Linear)
             .OnStart(() => called++));
         Assert.Equal(0, called);
-        Frames(1); // The delayed call fires and makes a tween that joins the next pass.
+        Step(1); // The delayed call fires and makes a tween that joins the next pass.
         Assert.Equal(0, called);
         Assert.Equal(0f, y);
-        Frames(1);
+        Step(1);
         Assert.Equal(1, called);
         Assert.Equal(0.25f, y, 4);
     }
@@ -47,7 +47,7 @@ public sealed class TweenClockTests : TweenFixture
         Tweens.To(() => unscaled, v => unscaled = v, 1f, 0.1f).SetUpdate(unscaled: true);
         Tweens.DelayedCall(0.1f, () => fired = true, unscaled: true);
         Run.Clock.TimeScale = 0f;
-        Frames(4);
+        Step(4);
         Assert.Equal(0f, scaled);
         Assert.Equal(1f, unscaled);
         Assert.True(fired);
@@ -58,14 +58,14 @@ public sealed class TweenClockTests : TweenFixture
     {
         var x = 0f;
         var t = Tweens.To(() => x, v => x = v, 1f, 0.2f).SetEase(Ease.Linear).SetDelay(0.05f).SetSpeed(2f);
-        Frames(2); // 0.05 s of clock, 0.1 s of tween: the delay is over, 0.05 s played.
+        Step(2); // 0.05 s of clock, 0.1 s of tween: the delay is over, 0.05 s played.
         Assert.Equal(0.25f, x, 3);
         t.Pause();
-        Frames(4);
+        Step(4);
         Assert.Equal(0.25f, x, 3);
         Assert.False(t.IsPlaying);
         t.Play();
-        Frames(1);
+        Step(1);
         Assert.Equal(0.5f, x, 3);
     }
 
@@ -78,13 +78,13 @@ public sealed class TweenClockTests : TweenFixture
         var t = Tweens.To(() => x, v => x = v, 10f, 0.1f).SetEase(Ease.Linear).From(5f).SetAutoKill(false)
             .OnComplete(() => completes++).OnKill(() => kills++);
         Assert.Equal(5f, x);
-        Frames(4);
+        Step(4);
         Assert.Equal(10f, x);
         Assert.True(t.IsActive && t.IsComplete && !t.IsPlaying);
 
         t.Restart();
         Assert.Equal(5f, x);
-        Frames(2);
+        Step(2);
         Assert.Equal(7.5f, x, 3);
         t.Goto(0.025f);
         Assert.Equal(6.25f, x, 3);
@@ -106,7 +106,7 @@ public sealed class TweenClockTests : TweenFixture
         var counter = Tweens.To(() => a, v => a = v, 100, 1f).OnComplete(() => done = true);
         Tweens.To(() => b, v => b = v, 1f, 1f).SetId("glow");
         Tweens.To(() => b, v => b = v, 1f, 1f).SetId("glow");
-        Frames(2);
+        Step(2);
         counter.Kill(complete: true);
         Assert.Equal(100, a);
         Assert.True(done);
@@ -120,7 +120,7 @@ public sealed class TweenClockTests : TweenFixture
         var x = 0f;
         var broken = Tweens.To(() => 0f, _ => throw new InvalidOperationException("boom"), 1f, 1f);
         var fine = Tweens.To(() => x, v => x = v, 1f, 0.1f);
-        Frames(4);
+        Step(4);
         Assert.Equal(1, Run.Log.ExceptionCount);
         Assert.False(broken.IsActive);
         Assert.Equal(1f, x);
@@ -136,7 +136,7 @@ public sealed class TweenClockTests : TweenFixture
         Tweens.To(() => count, v => count = v, 3, 0.1f).SetEase(Ease.Linear);
         Tweens.To(() => colour, v => colour = v, 0x00FF8040u, 0.1f).SetEase(Ease.Linear);
         Tweens.To(() => v4, v => v4 = v, Vector4.One, 0.1f).SetEase(Ease.Linear);
-        Frames(2);
+        Step(2);
         Assert.Equal(2, count); // 1.5 rounds away from zero.
         Assert.Equal(0x80804020u, colour);
         Assert.Equal(new Vector4(0.5f), v4);
@@ -152,8 +152,8 @@ public sealed class TweenClockTests : TweenFixture
             Tweens.To(() => values[k], v => values[k] = v, 1f, 100f).SetLoops(-1, LoopType.Yoyo);
         }
         Tweens.Sequence().Append(Tweens.To(() => values[0], v => values[0] = v, 2f, 1f)).AppendInterval(1f).SetLoops(-1);
-        Frames(3);
-        var bytes = SteadyAllocation.Of(() => Frames(50), 1);
+        Step(3);
+        var bytes = SteadyAllocation.Of(() => Step(50), 1);
         Assert.True(bytes < 512, $"{bytes} bytes allocated in 50 frames");
     }
 }

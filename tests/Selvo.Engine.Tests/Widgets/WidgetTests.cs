@@ -1,21 +1,10 @@
-using Selvo.Loop;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Widgets;
 
-public sealed class WidgetTests : IDisposable
+public sealed class WidgetTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
-
-    public WidgetTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     [Theory]
     [InlineData(Pivot.Center, -50, -20)]
     [InlineData(Pivot.TopLeft, 0, -40)]

@@ -47,17 +47,17 @@ public sealed class CarControllerTests : IDisposable
     [Fact]
     public void The_vertical_axis_drives_the_motor_axle_and_the_horizontal_one_steers_the_other()
     {
-        scene.Frames(120);
+        scene.Step(120);
         Assert.True(cart.Velocity.Length() < 0.1f, $"cart moves at {cart.Velocity}");
 
         scene.Hold(Key.Up);
-        scene.Frames(80);
+        scene.Step(80);
         Assert.True(cart.Velocity.Z > 1f, $"cart moves at {cart.Velocity}");
         Assert.Equal([0f, 0f, 800f, 800f], wheels.Select(w => w.MotorTorque));
         Assert.All(wheels, w => Assert.Equal(0f, w.SteerAngle));
 
         scene.Hold(Key.Right);
-        scene.Frames(40);
+        scene.Step(40);
         Assert.Equal([30f, 30f, 0f, 0f], wheels.Select(w => w.SteerAngle));
         Assert.True(MathF.Abs(cart.Velocity.X) > 0.5f, $"cart moves at {cart.Velocity}");
         Assert.True(controller.rearWheel!.Transform.Position.Z > 2f);

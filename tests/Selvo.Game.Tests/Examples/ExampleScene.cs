@@ -1,26 +1,18 @@
 using Selvo.Input;
-using Selvo.Loop;
 using Selvo.Physics;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Examples;
 
 /// <summary>A run with weightless physics, keys to hold, and every log line it wrote.</summary>
-public sealed class ExampleScene : IDisposable
+public sealed class ExampleScene : TestRun
 {
-    public const float Frame = 0.025f;
-
-    private readonly Run.Scope scope;
-
     public ExampleScene(float gravity = 0f)
     {
-        Run = new Run(new RunOptions { DataFolder = "", Seed = 1 });
-        scope = Run.Enter();
         Run.Log.Written += (_, line) => Lines.Add(line);
         PhysicsWorld.Current.Gravity = new Vector3(0f, -gravity, 0f);
     }
-
-    public Run Run { get; }
 
     public List<string> Lines { get; } = [];
 
@@ -36,15 +28,4 @@ public sealed class ExampleScene : IDisposable
     }
 
     public void Hold(Key key) => InputSystem.Current.Push(new InputEvent(InputEventKind.KeyDown, Key: key));
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Run.Step(Frame);
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Run.Dispose();
-    }
 }

@@ -14,7 +14,7 @@ public sealed class ForceExampleTests : IDisposable
     {
         var body = scene.Ball("rocket", Vector3.Zero, eulerDegrees: new Vector3(0, 0, 90));
         body.SceneObject.AddComponent<AddRelativeForce>().thrust = 10f;
-        scene.Frames(40);
+        scene.Step(40);
         // Local up turned a quarter about z points along world -x.
         Assert.True(body.Velocity.X < -5f, $"velocity {body.Velocity}");
         Assert.True(MathF.Abs(body.Velocity.Y) < 0.1f, $"velocity {body.Velocity}");
@@ -28,11 +28,11 @@ public sealed class ForceExampleTests : IDisposable
         var body = scene.Ball("top", Vector3.Zero);
         if (relative) body.SceneObject.AddComponent<AddRelativeTorque>().torque = 5f;
         else body.SceneObject.AddComponent<AddTorque>().torque = 5f;
-        scene.Frames(20);
+        scene.Step(20);
         Assert.Equal(Vector3.Zero, body.AngularVelocity);
 
         scene.Hold(Key.Right);
-        scene.Frames(20);
+        scene.Step(20);
         Assert.True(body.AngularVelocity.Y > 1f, $"spin {body.AngularVelocity}");
         Assert.True(MathF.Abs(body.AngularVelocity.X) + MathF.Abs(body.AngularVelocity.Z) < 0.01f, $"spin {body.AngularVelocity}");
         Assert.Equal(relative, scene.Lines.Any(line => line.StartsWith(" turn : ", StringComparison.Ordinal)));
@@ -44,7 +44,7 @@ public sealed class ForceExampleTests : IDisposable
         var body = scene.Ball("plate", Vector3.Zero);
         body.IsKinematic = true;
         body.SceneObject.AddComponent<MoveRotationExample>();
-        scene.Frames(20);
+        scene.Step(20);
         var angles = Euler.FromQuaternion(body.Rotation);
         Assert.InRange(angles.Y, 45f, 55f);
     }
@@ -55,7 +55,7 @@ public sealed class ForceExampleTests : IDisposable
         var near = scene.Ball("near", new Vector3(2, 0, 0));
         var far = scene.Ball("far", new Vector3(20, 0, 0));
         new SceneObject("blast").AddComponent<ExplosionForce>();
-        scene.Frames(4);
+        scene.Step(4);
         Assert.True(near.Velocity.X > 0.01f && near.Velocity.Y > 0f, $"near moves at {near.Velocity}");
         Assert.Equal(Vector3.Zero, far.Velocity);
     }
@@ -67,10 +67,10 @@ public sealed class ForceExampleTests : IDisposable
         var pusher = new SceneObject("pusher").AddComponent<AddForceAtPosition>();
         pusher.bodys = [target];
         pusher.body = target;
-        scene.Frames(12);
+        scene.Step(12);
         var speed = target.Velocity.Y;
         Assert.True(speed > 1f, $"target moves at {target.Velocity}");
-        scene.Frames(20);
+        scene.Step(20);
         Assert.Equal(speed, target.Velocity.Y, 3);
     }
 
@@ -79,7 +79,7 @@ public sealed class ForceExampleTests : IDisposable
     {
         var body = scene.Ball("idle", Vector3.Zero);
         AddForce.StartAddForce(body.SceneObject, Vector3.UnitZ, 10f, 1f, null);
-        scene.Frames(20);
+        scene.Step(20);
         Assert.Equal(Vector3.Zero, body.Velocity);
         Assert.Same(body, body.SceneObject.GetComponent<AddForce>()!.rb);
 

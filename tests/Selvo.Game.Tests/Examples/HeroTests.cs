@@ -37,16 +37,16 @@ public sealed class HeroTests : IDisposable
     public void The_hero_arcs_up_to_its_target_in_two_hundred_steps_and_stays_there()
     {
         var hero = Launch(Vector3.Zero, new Vector3(4, 0, 8));
-        scene.Frames(1);
+        scene.Step(1);
         Assert.Equal(new Vector3(2, 10, 4), hero.pathPoint);
         Assert.Equal([Vector3.Zero, hero.pathPoint, new Vector3(4, 0, 8)], hero.bezierCurve!.points);
 
         // A frame of 0.025 s runs one or two steps of 0.02 s; 80 frames is exactly 100 steps, half way.
-        scene.Frames(79);
+        scene.Step(79);
         Assert.InRange(hero.curT, 0.49f, 0.51f);
         Assert.True(hero.Transform.Position.Y > 4f, $"mid-flight at {hero.Transform.Position}");
 
-        scene.Frames(100);
+        scene.Step(100);
         Assert.Equal(1f, hero.curT);
         var end = hero.Transform.Position;
         Assert.True(Vector3.Distance(end, new Vector3(4, 0, 8)) < 1e-4f, $"landed at {end}");
@@ -60,7 +60,7 @@ public sealed class HeroTests : IDisposable
     public void The_hero_turns_about_its_up_by_the_unsigned_angle_to_its_target(float x, float y, float z, float degrees)
     {
         var hero = Launch(Vector3.Zero, new Vector3(x, y, z));
-        scene.Frames(1);
+        scene.Step(1);
         var forward = Vector3.Transform(Vector3.UnitZ, hero.Transform.Rotation);
         var turned = MathF.Acos(Math.Clamp(forward.Z, -1f, 1f)) * 180f / MathF.PI;
         Assert.Equal(degrees, turned, 2);
@@ -73,7 +73,7 @@ public sealed class HeroTests : IDisposable
         var body = scene.Ball("kicked", Vector3.Zero, mass: 2f);
         ForceUtil.AddImpulseForce(body.SceneObject, Vector3.UnitX, 6f);
         Assert.Same(body, body.SceneObject.GetComponent<AddForce>()!.rb);
-        scene.Frames(10);
+        scene.Step(10);
         Assert.Equal(3f, body.Velocity.X, 3);
 
         var bare = new SceneObject("bare");

@@ -18,7 +18,7 @@ public sealed class SampleTests : IDisposable
     public void A_start_routine_waits_for_its_nested_routine_of_one_frame()
     {
         new SceneObject("sample").AddComponent<ExampleClass>();
-        scene.Frames(3);
+        scene.Step(3);
         Assert.Equal(["Starting ", "Before Yield Null ", "WaitAndPrint ", "Done "], Words("Starting ", "Before Yield Null ", "WaitAndPrint ", "Done "));
     }
 
@@ -26,13 +26,13 @@ public sealed class SampleTests : IDisposable
     public void An_endless_routine_runs_on_beside_a_caller_that_does_not_wait_and_holds_one_that_does()
     {
         new SceneObject("beside").AddComponent<ExampleClass2>();
-        scene.Frames(5);
+        scene.Step(5);
         Assert.Contains("A frame after DoSomething ", Words("A frame after DoSomething "));
         Assert.True(Words("DoSomething Loop ").Count >= 5);
         scene.Lines.Clear();
 
         new SceneObject("held").AddComponent<ExampleClass3>();
-        scene.Frames(5);
+        scene.Step(5);
         Assert.Empty(Words("After DoSomething ", "A frame after DoSomething "));
         Assert.True(Words("DoSomething Loop ").Count >= 10);
     }
@@ -41,9 +41,9 @@ public sealed class SampleTests : IDisposable
     public void A_load_waits_for_real_time_frame_by_frame()
     {
         new SceneObject("loader").AddComponent<ExampleClass4>();
-        scene.Frames(1);
+        scene.Step(1);
         Assert.Empty(Words(" after loadAssetAsync "));
-        scene.Frames(2);
+        scene.Step(2);
         Assert.Equal([" before loadAssetAsync ", "before loop ", "after loop ", " after loadAssetAsync "],
             Words(" before loadAssetAsync ", "before loop ", "after loop ", " after loadAssetAsync "));
     }
@@ -66,7 +66,7 @@ public sealed class SampleTests : IDisposable
         new SceneObject("gizmos").AddComponent<GizmosTest>();
         var touch = new SceneObject("touch").AddComponent<TouchExampleClass>();
 
-        scene.Frames(599);
+        scene.Step(599);
         Assert.False(doomed.IsDestroyed);
         Assert.NotEqual(Vector3.Zero, car.dir);
         Assert.True(random.randValue is >= 0f and <= 1f);
@@ -76,7 +76,7 @@ public sealed class SampleTests : IDisposable
         Assert.Equal(540f / 25f, ScreenGui.Current.Labels.Single().FontSize);
         Assert.Equal((270f, 480f), (touch.width, touch.height));
 
-        scene.Frames(1);
+        scene.Step(1);
         Assert.True(doomed.IsDestroyed);
         Assert.Contains(" name layered layer 8", scene.Lines);
         Assert.Contains(scene.Lines, line => line.StartsWith(" randValue ", StringComparison.Ordinal));
@@ -89,9 +89,9 @@ public sealed class SampleTests : IDisposable
         new SceneObject("touch").AddComponent<TouchExampleClass>();
         var input = InputSystem.Current;
         input.Push(new InputEvent(InputEventKind.PointerDown, 1, new Vector2(100, 100)));
-        scene.Frames(2);
+        scene.Step(2);
         input.Push(new InputEvent(InputEventKind.PointerUp, 1, new Vector2(100, 100)));
-        scene.Frames(2);
+        scene.Step(2);
         Assert.Contains(" touch began", scene.Lines);
         Assert.Contains(" touch ended", scene.Lines);
         Assert.Contains(" touchCount : 1", scene.Lines);
@@ -106,7 +106,7 @@ public sealed class SampleTests : IDisposable
         right.SceneObject.AddComponent<TempEnemyCar>();
         left.Velocity = new Vector3(5, 0, 0);
         right.Velocity = new Vector3(-5, 0, 0);
-        scene.Frames(40);
+        scene.Step(40);
         Assert.True(left.GetComponent<TempEnemyCar>()!.isHitting);
         Assert.True(right.GetComponent<TempEnemyCar>()!.isHitting);
         Assert.Single(scene.Lines, line => line.StartsWith(" merge : ", StringComparison.Ordinal));
@@ -122,7 +122,7 @@ public sealed class SampleTests : IDisposable
         var target = new SceneObject("target");
         target.AddComponent<BoxCollider>().Size = Vector3.One * 2f;
         var health = target.AddComponent<ClosestPointOnBounds>();
-        scene.Frames(1);
+        scene.Step(1);
         health.ApplyHitPoints(new Vector3(1f + distanceFromSurface, 0, 0), 5f);
         Assert.Equal(left, health.hitPoints, 3);
     }

@@ -1,20 +1,9 @@
-using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.GameCore;
 
-public sealed class FrameUpdateTests : IDisposable
+public sealed class FrameUpdateTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "" });
-    private readonly Run.Scope scope;
-
-    public FrameUpdateTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     private static void Frame(float dt) => FrameUpdateManager.Instance.runUpdate(dt, dt);
 
     [Fact]

@@ -4,6 +4,7 @@ using System.Text.Json;
 using Selvo.Content;
 using Selvo.Loop;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.GameCore;
 
@@ -12,20 +13,23 @@ namespace Selvo.GameCore;
 /// table, the file table and the fingerprint), with a run that reads it and a host component that steps the
 /// game's frame. Everything is removed afterwards.
 /// </summary>
-public sealed class GamePackage : IDisposable
+public sealed class GamePackage : TestRun
 {
-    private readonly Run.Scope scope;
     private readonly List<(string Name, string RealPath, string[] Assets, string[] Depends)> bundles = [];
     private readonly List<(string FileName, string Hash)> files = [];
 
     public GamePackage(string? packageRoot = null)
+        : this(Path.Combine(Path.GetTempPath(), "selvo-game-" + Guid.NewGuid().ToString("N")), packageRoot)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "selvo-game-" + Guid.NewGuid().ToString("N"));
-        Root = packageRoot ?? Path.Combine(Folder, "package");
+    }
+
+    private GamePackage(string folder, string? packageRoot)
+        : base(new RunOptions { DataFolder = Path.Combine(folder, "data"), Seed = 1, PackagePath = packageRoot ?? Path.Combine(folder, "package") })
+    {
+        Folder = folder;
+        Root = Run.Options.PackagePath;
         Directory.CreateDirectory(Folder);
         Directory.CreateDirectory(Root);
-        Run = new Run(new RunOptions { DataFolder = Path.Combine(Folder, "data"), Seed = 1, PackagePath = Root });
-        scope = Run.Enter();
         Run.Log.Written += (level, message) =>
         {
             if (level >= LogLevel.Error) Errors.Add(message);
@@ -35,7 +39,6 @@ public sealed class GamePackage : IDisposable
 
     public string Folder { get; }
     public string Root { get; }
-    public Run Run { get; }
     public List<string> Errors { get; } = [];
     public List<string> Warnings { get; } = [];
     public GameHost? Host { get; private set; }
@@ -97,11 +100,6 @@ public sealed class GamePackage : IDisposable
         return Engine;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Run.Step(0.025f);
-    }
-
     /// <summary>Steps until the condition holds; fails after <paramref name="limit"/> frames.</summary>
     public int StepUntil(Func<bool> condition, int limit = 60)
     {
@@ -114,10 +112,9 @@ public sealed class GamePackage : IDisposable
         return limit;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        scope.Dispose();
-        Run.Dispose();
+        base.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 }

@@ -51,7 +51,7 @@ public sealed class TransformAnimationTests : ShellRun
         var largest = 0f;
         for (var i = 0; i < 24; i++)
         {
-            run.Step(Frame);
+            Step();
             largest = MathF.Max(largest, node.Transform.LocalScale.X);
         }
         Assert.InRange(largest, 2.18f, 2.2f);

@@ -1,28 +1,20 @@
 using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.GamePlay;
 
-public sealed class NumberLadderTests : IDisposable
+public sealed class NumberLadderTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
     private readonly List<string> errors = [];
     private readonly CarNumberInfoManager numbers = new();
 
     public NumberLadderTests()
     {
-        scope = run.Enter();
-        run.Log.Written += (level, message) =>
+        Run.Log.Written += (level, message) =>
         {
             if (level >= LogLevel.Error) errors.Add(message);
         };
         numbers.init(1, null);
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
     }
 
     [Fact]

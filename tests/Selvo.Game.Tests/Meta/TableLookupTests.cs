@@ -1,26 +1,18 @@
 using Selvo.Loop;
+using Selvo.Testing;
 
 namespace Selvo.Meta;
 
-public sealed class TableLookupTests : IDisposable
+public sealed class TableLookupTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
     private readonly List<string> errors = [];
 
     public TableLookupTests()
     {
-        scope = run.Enter();
-        run.Log.Written += (level, message) =>
+        Run.Log.Written += (level, message) =>
         {
             if (level >= LogLevel.Error) errors.Add(message);
         };
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
     }
 
     private static GlobalConfig Global(params (string Key, string Value)[] rows)

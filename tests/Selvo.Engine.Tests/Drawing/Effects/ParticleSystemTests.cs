@@ -1,21 +1,11 @@
 using Selvo.Loop;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Drawing.Effects;
 
-public sealed class ParticleSystemTests : IDisposable
+public sealed class ParticleSystemTests : TestRun
 {
-    private readonly Run run = new(new RunOptions { DataFolder = "", Seed = 1 });
-    private readonly Run.Scope scope;
-
-    public ParticleSystemTests() => scope = run.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        run.Dispose();
-    }
-
     private static ParticleSystem System(string name = "effect", Transform? parent = null, bool playOnAwake = true)
     {
         var obj = new SceneObject(name, parent);
@@ -27,27 +17,22 @@ public sealed class ParticleSystemTests : IDisposable
         return system;
     }
 
-    private void Frames(int n)
-    {
-        for (var i = 0; i < n; i++) run.Step(0.025f);
-    }
-
     [Fact]
     public void A_burst_emits_its_count_per_cycle_within_the_particle_limit()
     {
         var system = System();
         system.Bursts = [new ParticleBurst(0f, 12), new ParticleBurst(0.1f, 5, Cycles: 3, Interval: 0.05f)];
         system.SceneObject.SetActive(true);
-        run.Step(0.025f);
+        Step();
         Assert.Equal(12, system.ParticleCount);
-        Frames(8);
+        Step(8);
         Assert.Equal(27, system.ParticleCount);
 
         var capped = System("capped");
         capped.MaxParticles = 20;
         capped.Bursts = [new ParticleBurst(0f, 50)];
         capped.SceneObject.SetActive(true);
-        run.Step(0.025f);
+        Step();
         Assert.Equal(20, capped.ParticleCount);
     }
 
@@ -60,7 +45,7 @@ public sealed class ParticleSystemTests : IDisposable
         system.Bursts = [new ParticleBurst(0f, 3)];
         system.EmissionRate = 20f;
         system.SceneObject.SetActive(true);
-        for (var i = 0; i < 30; i++) run.Step(1f / 32f);
+        for (var i = 0; i < 30; i++) Run.Step(1f / 32f);
         // 0.9375 s: two cycles of three, and 18 whole particles from the rate.
         Assert.Equal(24, system.ParticleCount);
         Assert.True(system.IsPlaying);
@@ -76,11 +61,11 @@ public sealed class ParticleSystemTests : IDisposable
         system.EmissionRate = 40f;
         system.StopAction = StopAction.Destroy;
         system.SceneObject.SetActive(true);
-        Frames(20);
+        Step(20);
         Assert.False(system.IsEmitting);
         Assert.True(system.IsPlaying);
         Assert.True(system.IsAlive());
-        Frames(13);
+        Step(13);
         Assert.False(system.IsAlive());
         Assert.False(system.SceneObject.IsAlive);
     }
@@ -92,11 +77,11 @@ public sealed class ParticleSystemTests : IDisposable
         system.Bursts = [new ParticleBurst(0f, 4)];
         system.StopAction = StopAction.Disable;
         system.SceneObject.SetActive(true);
-        Frames(2);
+        Step(2);
         system.Stop();
         Assert.False(system.IsEmitting);
         Assert.Equal(4, system.ParticleCount);
-        Frames(40);
+        Step(40);
         Assert.False(system.SceneObject.ActiveSelf);
         Assert.True(system.SceneObject.IsAlive);
     }
@@ -109,16 +94,16 @@ public sealed class ParticleSystemTests : IDisposable
         system.Bursts = [new ParticleBurst(0f, 2)];
         system.StartSpeed = 4f;
         system.SceneObject.SetActive(true);
-        Frames(3);
+        Step(3);
         Assert.Equal(0, system.ParticleCount);
-        Frames(2);
+        Step(2);
         Assert.Equal(2, system.ParticleCount);
         system.Pause();
         var frozen = system.Positions();
-        Frames(10);
+        Step(10);
         Assert.Equal(frozen, system.Positions());
         system.Play();
-        Frames(1);
+        Step(1);
         Assert.NotEqual(frozen, system.Positions());
     }
 
@@ -130,10 +115,10 @@ public sealed class ParticleSystemTests : IDisposable
         child.Bursts = [new ParticleBurst(0f, 3)];
         child.SceneObject.SetActive(true);
         parent.SceneObject.SetActive(true);
-        Frames(1);
+        Step(1);
         Assert.False(child.IsPlaying);
         parent.Play();
-        Frames(1);
+        Step(1);
         Assert.True(child.IsPlaying);
         Assert.Equal(3, child.ParticleCount);
         Assert.True(parent.IsAlive());
@@ -156,10 +141,10 @@ public sealed class ParticleSystemTests : IDisposable
             s.Shape = EmitterShape.Point;
             s.SceneObject.SetActive(true);
         }
-        Frames(1);
+        Step(1);
         local.Transform.Position = new Vector3(5, 0, 0);
         world.Transform.Position = new Vector3(5, 0, 0);
-        Frames(1);
+        Step(1);
         Assert.Equal(new Vector3(5, 0, 0), local.Transform.TransformPoint(Assert.Single(local.Positions())));
         Assert.Equal(Vector3.Zero, Assert.Single(world.Positions()));
     }
@@ -174,7 +159,7 @@ public sealed class ParticleSystemTests : IDisposable
         system.GravityModifier = 1f;
         system.VelocityOverLifetime = new Vector3(2, 0, 0);
         system.SceneObject.SetActive(true);
-        Frames(21);
+        Step(21);
         var p = Assert.Single(system.Positions());
         // Twenty frames of aging after the one that emitted: half a second.
         Assert.Equal(1f, p.X, 3);

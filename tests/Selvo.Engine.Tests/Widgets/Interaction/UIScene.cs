@@ -1,6 +1,6 @@
 using Selvo.Input;
-using Selvo.Loop;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Widgets.Interaction;
 
@@ -8,23 +8,17 @@ namespace Selvo.Widgets.Interaction;
 /// A run with a UI root on a 540 x 960 screen: one screen pixel is two layout units, and layout (0, 0) is the centre.
 /// The pointer methods take layout positions and push window pixels, as the host would.
 /// </summary>
-public class UIScene : IDisposable
+public class UIScene : TestRun
 {
     public const int UILayer = 5;
-    public const float Frame = 0.025f;
-    private readonly Run.Scope scope;
 
     public UIScene()
     {
-        Run = new Run(new RunOptions { DataFolder = "", Seed = 1 });
-        scope = Run.Enter();
         Root = WidgetRoot.Create(UILayer);
         Panel = AddPanel("panel", Root.Transform, 1);
         Input = Run.Service<InputSystem>();
         Events = Run.Service<UIEventSystem>();
     }
-
-    public Run Run { get; }
 
     public WidgetRoot Root { get; }
 
@@ -66,18 +60,6 @@ public class UIScene : IDisposable
     public void Up(float x, float y, int pointer = 0) => Input.Push(new InputEvent(InputEventKind.PointerUp, pointer, Window(x, y)));
 
     public void Key(InputEventKind kind, Key key, bool control = false) => Input.Push(new InputEvent(kind, Key: key, Control: control));
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Run.Step(Frame);
-    }
-
-    public virtual void Dispose()
-    {
-        scope.Dispose();
-        Run.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     public sealed class Box : Widget;
 }
