@@ -17,6 +17,9 @@ public static class Players
     /// <summary>A player on the first start: start-up opens the tutorial's welcome over the newbie board.</summary>
     public static DriverOptions New(int seed = 1) => new() { Seed = seed, FirstStartTutorial = true };
 
+    /// <summary>The stand-in host of a player past its newbie phase, whose newbie red packet is still to be had.</summary>
+    public static void PastNewbiePhaseHost(Run run) => StandInHost.Install(run).Ledger.newbiePhaseDone = true;
+
     /// <summary>The stand-in host of a returning player.</summary>
     public static void ReturningHost(Run run)
     {

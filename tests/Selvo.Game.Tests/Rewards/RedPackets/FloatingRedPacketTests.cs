@@ -13,7 +13,7 @@ public sealed class FloatingRedPacketTests
         var folder = Directory.CreateTempSubdirectory("selvo-floating-").FullName;
         try
         {
-            using (var first = GameDriver.Start(new DriverOptions { DataFolder = folder, Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true }))
+            using (var first = GameDriver.Start(new DriverOptions { DataFolder = folder, Host = Players.PastNewbiePhaseHost }))
             {
                 first.StepUntil(() => MainPanelNodes.Panel is not null, 8, "the main screen is up");
                 first.Inside(() =>

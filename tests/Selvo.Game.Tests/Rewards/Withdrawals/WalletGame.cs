@@ -26,13 +26,7 @@ internal sealed class WalletGame : IDisposable
         Driver = GameDriver.Start(new DriverOptions
         {
             DataFolder = dataFolder,
-            Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
-            Boot = static run =>
-            {
-                // A returning player has closed the start tutorial before.
-                using (run.Enter()) UserStorage.Instance.saveTutorialStart();
-                GameBoot.Boot(run);
-            },
+            Host = Players.PastNewbiePhaseHost,
         });
         Driver.Run.Log.Written += (level, text) =>
         {
@@ -79,22 +73,15 @@ internal sealed class WalletGame : IDisposable
     public void Inside(Action action) => Driver.Inside(action);
 
     /// <summary>Opens a panel as the game does and lets its pop-in end.</summary>
-    public TPanel Open<TPanel>(BasePanelArguments request) where TPanel : BasePanel
-    {
-        Inside(() => ShortcutUtil.showPanel(request));
-        Driver.StepUntil(() => Find<TPanel>(request.panelName) is not null, 5, request.panelName + " is open");
-        Driver.StepSeconds(0.6);
-        return Find<TPanel>(request.panelName)!;
-    }
+    public TPanel Open<TPanel>(BasePanelArguments request) where TPanel : BasePanel => Driver.OpenPanel<TPanel>(request);
 
     /// <summary>The open panel of that name when it is of that view class.</summary>
-    public TPanel? Find<TPanel>(string panelName) where TPanel : BasePanel => Inside(() => PanelManager.Instance.getPanel(panelName) as TPanel);
+    public TPanel? Find<TPanel>(string panelName) where TPanel : BasePanel => Driver.FindPanel<TPanel>(panelName);
 
     public bool IsOpen(string panelName) => Inside(() => PanelManager.Instance.hasPanel(panelName));
 
     /// <summary>Steps until the panel has closed.</summary>
-    public void WaitClosed(string panelName, double seconds = 2)
-        => Driver.StepUntil(() => !PanelManager.Instance.hasPanel(panelName), seconds, panelName + " has closed");
+    public void WaitClosed(string panelName, double seconds = 2) => Driver.WaitClosed(panelName, seconds);
 
     /// <summary>Whether the board takes a drop: no panel holds it and no game over is pending.</summary>
     public bool BoardPlayable => Inside(() => Kestrune.Instance.gameManager?.CanPlay == true && !UserInfo.Instance.IsDead);

@@ -22,7 +22,7 @@ internal sealed class PopupGame : IDisposable
     {
         Driver = GameDriver.Start(options ?? new DriverOptions
         {
-            Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true,
+            Host = Players.PastNewbiePhaseHost,
         });
         Driver.StepUntil(() => Kestrune.Instance.getHeroCar()?.isWaiting() == true, 5, "a waiting hero");
         heard = new HeardAll();
@@ -41,13 +41,7 @@ internal sealed class PopupGame : IDisposable
     public void Inside(Action action) => Driver.Inside(action);
 
     /// <summary>Opens a popup as the game does and lets its pop-in end.</summary>
-    public TPanel Open<TPanel>(BasePanelArguments request) where TPanel : BasePanel
-    {
-        Inside(() => ShortcutUtil.showPanel(request));
-        Driver.StepUntil(() => Find<TPanel>(request.panelName) is not null, 5, request.panelName + " is open");
-        Driver.StepSeconds(0.6);
-        return Find<TPanel>(request.panelName)!;
-    }
+    public TPanel Open<TPanel>(BasePanelArguments request) where TPanel : BasePanel => Driver.OpenPanel<TPanel>(request);
 
     /// <summary>The popup that start-up opened by itself, or else one opened now as start-up would.</summary>
     public TPanel OpenedAtStart<TPanel>(BasePanelArguments request) where TPanel : BasePanel
@@ -57,12 +51,10 @@ internal sealed class PopupGame : IDisposable
     }
 
     /// <summary>The open panel of that name when it is of that view class.</summary>
-    public TPanel? Find<TPanel>(string panelName) where TPanel : BasePanel
-        => Inside(() => PanelManager.Instance.getPanel(panelName) as TPanel);
+    public TPanel? Find<TPanel>(string panelName) where TPanel : BasePanel => Driver.FindPanel<TPanel>(panelName);
 
     /// <summary>Steps until the panel has closed.</summary>
-    public void WaitClosed(string panelName, double seconds = 2)
-        => Driver.StepUntil(() => !PanelManager.Instance.hasPanel(panelName), seconds, panelName + " has closed");
+    public void WaitClosed(string panelName, double seconds = 2) => Driver.WaitClosed(panelName, seconds);
 
     /// <summary>Presses the middle of an active node of the panel on screen, found by name at any depth.</summary>
     public void Press(BasePanel panel, string nodeName)

@@ -25,7 +25,7 @@ public sealed class SettingPopupTests
         var folder = Directory.CreateTempSubdirectory("selvo-settings-").FullName;
         try
         {
-            var options = new DriverOptions { DataFolder = folder, Host = static run => StandInHost.Install(run).Ledger.newbiePhaseDone = true };
+            var options = new DriverOptions { DataFolder = folder, Host = Players.PastNewbiePhaseHost };
             using (var game = new PopupGame(options))
             {
                 var panel = Open(game);
@@ -150,7 +150,7 @@ public sealed class SettingPopupTests
         {
             Host = static run =>
             {
-                StandInHost.Install(run).Ledger.newbiePhaseDone = true;
+                Players.PastNewbiePhaseHost(run);
                 // A host that knows no account answers nothing for its user.
                 using (run.Enter()) new FakeHost().Register(PVSDK.ClassName);
             },
