@@ -30,8 +30,21 @@ public sealed partial class GameAppMediator
                 if (notification.Body is ClearEnemyInfo clear) clearSingleEnemy(controller, clear);
                 break;
             case GameAppNotificationEnum.CLEAR_ENEMIES:
+                resetEnemiesToNormal();
                 foreach (var child in controller.goEnemyContainer?.Transform.Children.ToList() ?? [])
                     controller.gameManager?.destroySingleEnemy(child.SceneObject, true);
+                break;
+            case GameAppNotificationEnum.UPDATE_GAME_LEVEL_DATA:
+                onUpdateGameLevelData();
+                break;
+            case GameAppNotificationEnum.BEFORE_LEVEL_COMPLETED:
+                onBeforeLevelCompleted();
+                break;
+            case GameAppNotificationEnum.LEVEL_COMPLETED:
+                onLevelCompleted();
+                break;
+            case GameAppNotificationEnum.RESET_CAMERA:
+                resetCamera();
                 break;
         }
     }
@@ -41,6 +54,7 @@ public sealed partial class GameAppMediator
         if (controller.goHeroCar.Exists()) SceneObject.Destroy(controller.goHeroCar);
         controller.goHeroCar = null;
         controller.gameManager?.resetValidCount();
+        controller.gameManager?.resetHeroSpawnTime();
         controller.setStartlineVisible(false);
         controller.gameScene?.getCurSingleLevel()?.ResetHeroPos();
     }
