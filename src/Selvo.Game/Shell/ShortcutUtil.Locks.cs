@@ -9,7 +9,9 @@ public static partial class ShortcutUtil
     public static bool isLockScreen(string lockType)
     {
         var id = GameInitializer.Instance.loadingPanelMediatorId;
-        if (id is null || Facade.RetrieveMediator(id) is not LoadingPanelMediator mediator) return false;
+        var found = id is null ? null : Facade.RetrieveMediator(id);
+        Selvo.Loop.Run.Current.Log.Info($"isLockScreen {lockType}: {found?.Name ?? "no mediator"} under {id}");
+        if (found is not LoadingPanelMediator mediator) return false;
         return mediator.panelProxy?.isLockScreenByLockEnum(lockType) ?? false;
     }
 }

@@ -23,7 +23,7 @@ public sealed class DormantBoardPartsTests
 
     public static TheoryData<string> Missing => new()
     {
-        "preview", "entry show", "start line", "road", "decorations", "building", "ground", "rush end point", "coin",
+        "preview", "entry show", "start line", "road", "decorations", "building", "ground", "rush end point",
     };
 
     [Theory]
@@ -47,7 +47,6 @@ public sealed class DormantBoardPartsTests
                 case "building": level.initLevelBuilding(); break;
                 case "ground": controller.gameScene.SetGroundBG(); break;
                 case "rush end point": Assert.Null(new SceneObject("rush").AddComponent<RushCar>().getRushEndPoint()); break;
-                case "coin": Car(game, 16).setAsCoinCar(); break;
             }
         });
         game.Step(3);
@@ -69,6 +68,8 @@ public sealed class DormantBoardPartsTests
         var range = game.Inside(() => Kestrune.Instance.gameData!.ToRandomCoinRange);
         Assert.True(car.IsCoinCar);
         Assert.InRange(car.Coin, range[0], range[1] - 1);
+        // The package has the coin: it spins over its car.
+        Assert.NotNull(game.Inside(() => car.getCoinTrans()?.SceneObject.GetComponent<RotateCoin>()));
         game.Inside(() => Kestrune.Instance.gameManager!.destroySingleEnemy(car.SceneObject, activeKill));
         game.Step();
         Assert.Equal(payouts, paid.Count);
@@ -146,7 +147,8 @@ public sealed class DormantBoardPartsTests
         game.StepSeconds(3.3);
         Assert.Equal(RushCarState.running, game.Inside(() => car.curState));
         Assert.Equal(33.6f, game.Inside(() => car.Transform.Position.Y), 2);
-        Assert.Equal(cameraY + 33.6f, game.Inside(() => Camera.Main!.Transform.Position.Y), 2);
+        // The camera climbed with the car; the completed level puts it back at the height of the player's level.
+        Assert.Equal(cameraY, game.Inside(() => Camera.Main!.Transform.Position.Y), 2);
         Assert.Single(done);
     }
 

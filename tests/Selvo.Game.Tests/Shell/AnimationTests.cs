@@ -112,4 +112,16 @@ public sealed class AnimationTests : ShellRun
         Assert.Equal(2, calls);
         Assert.Equal(Vector3.One, bounce.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_view_with_nothing_to_fade_is_shown_and_hidden_at_once_and_still_finishes()
+    {
+        var view = new BaseUIEffect(Node("bare"), null);
+        var finished = 0;
+        view.SetActive(false);
+        view.fadeInUI(0.15f, () => finished++, Ease.InQuart);
+        Assert.Equal((1, true), (finished, view.resource.ActiveSelf));
+        view.fadeOutUI(0.15f, () => finished++, Ease.OutQuart);
+        Assert.Equal((2, false), (finished, view.resource.ActiveSelf));
+    }
 }

@@ -95,8 +95,12 @@ public class BaseUIEffect : BaseCommonAnimation
         checkFadeTween();
         setCurAlpha(0.1f);
         resource.SetActive(true);
-        var target = getDOFadeTarget(resource);
-        if (target is null) return;
+        // A root with nothing to fade is simply shown: the panel manager's lock and enter hook wait for the finish.
+        if (getDOFadeTarget(resource) is not { } target)
+        {
+            finishFunc?.Invoke();
+            return;
+        }
         fadeTween = Tweens.Sequence().SetTarget(resource);
         fadeTween.Append(target.FadeTo(1f, duration));
         doFadeSkelChildren(1f, duration, Ease.Linear);
@@ -121,8 +125,11 @@ public class BaseUIEffect : BaseCommonAnimation
             End();
             return;
         }
-        var target = getDOFadeTarget(resource);
-        if (target is null) return;
+        if (getDOFadeTarget(resource) is not { } target)
+        {
+            End();
+            return;
+        }
         fadeTween = Tweens.Sequence().SetTarget(resource);
         fadeTween.Append(target.FadeTo(0f, duration).SetEase(ease));
         doFadeSkelChildren(0f, duration, Ease.Linear);
