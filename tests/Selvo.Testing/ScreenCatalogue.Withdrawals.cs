@@ -26,14 +26,14 @@ public static partial class ScreenCatalogue
             {
                 StandInHost.Current!.Ledger.Credit(123456 - StandInHost.Current.Ledger.balanceFen);
                 UserInfo.Instance.initRedPacketCoin();
-                WithdrawMediator.OpenPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!.refreshUI();
+                PanelManager.Instance.getPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!.refreshUI();
             });
             d.Step(5);
         }),
         new("withdraw-regular", d =>
         {
             Wallet(d, bound: true);
-            d.Inside(() => ClickOf(WithdrawMediator.OpenPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!.btn_withdraw_soon!));
+            d.Inside(() => ClickOf(PanelManager.Instance.getPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!.btn_withdraw_soon!));
             d.Step(10);
         }),
         new("withdraw-newbie-used", d =>
@@ -48,7 +48,7 @@ public static partial class ScreenCatalogue
             Wallet(d, bound: true);
             d.Inside(() =>
             {
-                var wallet = WithdrawMediator.OpenPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!;
+                var wallet = PanelManager.Instance.getPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!;
                 SingleNewWithdrawConfigVO[] tiers =
                 [
                     new() { id = 1, balance = 0.3f, residue = 1, type = 1 },

@@ -16,9 +16,6 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
     public const int ReplayVideo = 100011;
     public const int ReviveVideo = 100009;
 
-    private const string NewbieRedPacketPopupPanel = "NewbieRedPacketPopupPanel";
-    private const string OpenBallRedPacketPopupPanel = "OpenBallRedPacketPopupPanel";
-
     public override IEnumerable<string> ListNotificationInterests() =>
     [
         N.SHOW_FULL_VIDEO, N.SHOW_REWARD_VIDEO, N.AD_VIDEO_CD, N.AD_VIDEO_ERROR, N.AD_VIDEO_OVER, N.AD_VIDEO_PLAY,
@@ -91,7 +88,7 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
     public void onRequestRedPacketCallback(NewRewardGotVO? vo)
     {
         if (vo is null) return;
-        ClosePanel(NewbieRedPacketPopupPanel);
+        ShortcutUtil.closePanel<Rewards.NewbieRedPacketPopupPanel>(Rewards.NewbieRedPacketPopupPanelArguments.PANEL_NAME);
         if (vo.code != 0) ShortcutUtil.ShowNormalTip(vo.msg);
         else ShortcutUtil.showPanel(new Rewards.NewbieRedPacketRewardPopupPanelArguments { redCoinAmount = vo.amount });
     }
@@ -104,11 +101,11 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
     {
         if (vo.code != 0)
         {
-            ClosePanel(OpenBallRedPacketPopupPanel);
+            ShortcutUtil.closePanel<Rewards.OpenBallRedPacketPopupPanel>(Rewards.OpenBallRedPacketPopupPanelArguments.PANEL_NAME);
             ShortcutUtil.ShowNormalTip(vo.msg);
             return;
         }
-        if (PanelManager.Instance.getPanel(OpenBallRedPacketPopupPanel) is not Rewards.OpenBallRedPacketPopupPanel popup) return;
+        if (PanelManager.Instance.getPanel<Rewards.OpenBallRedPacketPopupPanel>(Rewards.OpenBallRedPacketPopupPanelArguments.PANEL_NAME) is not { } popup) return;
         if (Rewards.OpenBallRedPacketPopupPanelArguments.SelectedIndex < 0)
         {
             // Opened without a pick (the popup's own open button): the amount goes to the middle card.
@@ -125,27 +122,14 @@ public sealed class PVBusinessMediator(string name, object? view) : Mediator(nam
 
     public void closeFailPopup()
     {
-        ClosePanel<FailPopupPanel>(FailPopupPanelArguments.PANEL_NAME);
+        ShortcutUtil.closePanel<FailPopupPanel>(FailPopupPanelArguments.PANEL_NAME);
         UserInfo.Instance.IsDead = false;
     }
 
-    public void closeSettingPopup() => ClosePanel<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME);
+    public void closeSettingPopup() => ShortcutUtil.closePanel<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME);
 
     private static void ShowAd(int eventId, string type)
         => PVAdSdk.Instance.showAd(PVAdSdk.Instance.getAdConfigJsonStr(eventId.ToString(CultureInfo.InvariantCulture), type));
-
-    /// <summary>Closes the open panel of that name; closing one that is not open closes nothing.</summary>
-    private static void ClosePanel(string panelName)
-    {
-        var panel = PanelManager.Instance.getPanel(panelName);
-        if (panel?.panelVO is { } vo && vo.panelName == panelName) ShortcutUtil.closePanel(vo.panelId);
-    }
-
-    /// <summary>Closes the open panel found by that name when it is of the expected view class.</summary>
-    private static void ClosePanel<TPanel>(string panelName) where TPanel : BasePanel
-    {
-        if (PanelManager.Instance.getPanel(panelName) is TPanel { panelVO: { } vo }) ShortcutUtil.closePanel(vo.panelId);
-    }
 
     private static Selvo.Loop.Log Log => Selvo.Loop.Run.Current.Log;
 }

@@ -32,6 +32,12 @@ public static partial class ShortcutUtil
 
     public static void closePanel(string panelId) => sendNotification(GameAppNotificationEnum.CLOSE_PANEL, panelId);
 
+    /// <summary>Closes the open panel found by that name when it is of the expected view class; else nothing.</summary>
+    public static void closePanel<TPanel>(string panelName) where TPanel : BasePanel
+    {
+        if (PanelManager.Instance.getPanel<TPanel>(panelName)?.panelVO is { } vo) closePanel(vo.panelId);
+    }
+
     public static void lockScreen(string lockType) => sendNotification(GameAppNotificationEnum.LOCK_SCREEN, lockType);
 
     public static void unlockScreen(string lockType) => sendNotification(GameAppNotificationEnum.UNLOCK_SCREEN, lockType);

@@ -20,13 +20,16 @@ public sealed class OfferLayout
     public bool isMoveDown;
 }
 
-/// <summary>One withdrawal tier: its amount in fen and how often it can be had.</summary>
+/// <summary>
+/// One withdrawal tier: its amount in fen, how often it can be had, and its track in the game's wallet: 1 the
+/// newbie track, 2 the regular track. The wallet shows a tier of any other type on neither track.
+/// </summary>
 public sealed class WithdrawTier
 {
     public int id;
     public int fen;
     public int times = 1;
-    public int type = 3;
+    public int type = 2;
 }
 
 /// <summary>The stand-in's amounts and switches, from the content's "Host/config". Times are in seconds.</summary>

@@ -119,7 +119,7 @@ public sealed class NewWithdrawPopupPanelMediator(string mediatorId, object? vie
     public void onBindWechatSuccess()
     {
         panel?.refreshUI();
-        WithdrawMediator.ClosePanel<TutorialPopupPanel>(TutorialPopupPanelArguments.PANEL_NAME);
+        ShortcutUtil.closePanel<TutorialPopupPanel>(TutorialPopupPanelArguments.PANEL_NAME);
         if (TutorialPopupPanel.IsNewReward) onFubiBtnWithDraw();
     }
 }

@@ -55,14 +55,14 @@ public sealed class WithdrawMediator(string name, object? view) : Mediator(name,
         }
         // Synchronous: an open withdrawal panel has redrawn, and perhaps withdrawn, when this returns.
         ShortcutUtil.sendGlobalNotification(PVBusinessNotificationEnum.BIND_WECHAT_SUCCESS);
-        ClosePanel<BindWechatPopupPanel>(BindWechatPopupPanelArguments.PANEL_NAME);
+        ShortcutUtil.closePanel<BindWechatPopupPanel>(BindWechatPopupPanelArguments.PANEL_NAME);
     }
 
     /// <summary>A failed withdrawal refreshes an open panel too: the host may have changed the residues either way.</summary>
     public void onWithdraw(WithdrawVO vo)
     {
         ShortcutUtil.dc(vo.code == 0 ? "cashPopInBtnSucCli" : "cashPopInBtnFailCli");
-        if (OpenPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME) is { } panel)
+        if (PanelManager.Instance.getPanel<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME) is { } panel)
         {
             UserInfo.Instance.initRedPacketCoin();
             ShortcutUtil.updateMainUI();
@@ -77,24 +77,15 @@ public sealed class WithdrawMediator(string name, object? view) : Mediator(name,
     /// <summary>The list is taken as it comes, neither sorted nor copied.</summary>
     public void onWithdrawRecord(WithdrawRecordVO vo)
     {
-        if (OpenPanel<WithdrawRecordPopupPanel>(WithdrawRecordPopupPanelArguments.PANEL_NAME) is not { } popup) return;
+        if (PanelManager.Instance.getPanel<WithdrawRecordPopupPanel>(WithdrawRecordPopupPanelArguments.PANEL_NAME) is not { } popup) return;
         popup.recordVOList = vo.data;
         popup.refreshUI();
     }
 
     public void onWatermelonRewardRecord(WithdrawRecordVO vo)
     {
-        if (OpenPanel<WatermelonRewardRecordPopupPanel>(WatermelonRewardRecordPopupPanelArguments.PANEL_NAME) is not { } popup) return;
+        if (PanelManager.Instance.getPanel<WatermelonRewardRecordPopupPanel>(WatermelonRewardRecordPopupPanelArguments.PANEL_NAME) is not { } popup) return;
         popup.recordVOList = vo.data;
         popup.refreshUI();
-    }
-
-    /// <summary>The open panel of that name, counted only when it is of the expected class.</summary>
-    public static T? OpenPanel<T>(string panelName) where T : class => PanelManager.Instance.getPanel(panelName) as object as T;
-
-    /// <summary>Closes the open panel of that name when it is of the expected class.</summary>
-    public static void ClosePanel<T>(string panelName) where T : class
-    {
-        if (OpenPanel<T>(panelName) is not null && PanelManager.Instance.getPanel(panelName)?.panelVO is { } vo) ShortcutUtil.closePanel(vo.panelId);
     }
 }

@@ -80,6 +80,9 @@ public sealed class PanelManager
         return null;
     }
 
+    /// <summary>The open panel found by that name, counted only when it is of the expected view class.</summary>
+    public TPanel? getPanel<TPanel>(string panelName) where TPanel : BasePanel => getPanel(panelName) as TPanel;
+
     public bool hasPanel(string panelName) => getPanel(panelName) is not null;
 
     public List<BasePanel> getPanelList(string panelName)

@@ -165,6 +165,8 @@ public sealed class WithdrawFlowTests
     {
         using var game = new WalletGame();
         game.Fund(1268, bound: true);
+        // A tier of a third type, which neither track shows.
+        game.Inside(() => StandInHost.Current!.Config.tiers.Add(new WithdrawTier { id = 9, fen = 100, type = 3 }));
         var wallet = OpenWallet(game);
         var proxy = ProxyOf(wallet);
         var box = wallet.WithdrawContainer!;
@@ -177,8 +179,9 @@ public sealed class WithdrawFlowTests
         game.Press(wallet.btn_withdraw_soon);
         Assert.Equal((false, true, WithdrawContainer.ArrowXRegular, true, false), Faces());
         Assert.Equal(1, proxy.SelectedFubiItemId);
-        // The host's tiers of a third type are shown on neither track.
-        Assert.Equal(1, game.Inside(() => box.list_withdraw_soon!.itemList!.Count));
+        // The host's regular tiers, in its order; the third type's tier is on neither track.
+        Assert.Equal([2, 3, 4], game.Inside(() => box.list_withdraw_soon!.itemList!.Select(static t => ((SoonWithdrawListItem)t).itemVO!.configVO.id).ToList()));
+        Assert.Equal([1], game.Inside(() => proxy.getFuBiWithdrawListData().Select(static t => t.configVO.id).ToList()));
 
         game.Press(box.btn_withdraw);
         Assert.Equal(NewWithdrawPopupPanelMediator.NoTierChosenTip, game.Tips.Last());
