@@ -92,6 +92,7 @@ public sealed partial class StandInHost
     {
         if (!watched)
         {
+            Release(offer);
             Got(3, offer.id.ToString(CultureInfo.InvariantCulture), VideoLeftRefusal, 0);
             return;
         }
@@ -110,12 +111,23 @@ public sealed partial class StandInHost
         {
             offer.paid = false;
             Ledger.Credit(-offer.fen);
+            Release(offer);
             Got(4, configId, SaveRefusal, 0);
             return;
         }
         if (offer.source == SourceCountdown) countdownFrom = run.Clock.UnscaledTime;
         if (openOffer == offer.id) openOffer = null;
         Got(0, configId, "领取成功", offer.fen);
+    }
+
+    /// <summary>
+    /// A refused claim leaves its offer unpaid, and off the game's screen: every claim reply closes the game's
+    /// red-packet popups, and an offer claimed straight away never had one. It no longer holds the one open place,
+    /// or every later offer would be refused for the rest of the run.
+    /// </summary>
+    private void Release(LedgerOffer offer)
+    {
+        if (openOffer == offer.id) openOffer = null;
     }
 
     private void OfferNewbie()

@@ -15,14 +15,12 @@ public sealed partial class RedPacketMediator
     /// </summary>
     public void onRedPacketGotCallback(RedPacketGotVO gotVO)
     {
-        var closedOffers = new List<string>();
         foreach (var panel in PanelManager.Instance.getPanelList(RedPacketPopupPanelArguments.PANEL_NAME))
         {
             if (panel is not RedPacketPopupPanel popup || popup.panelVO is not { } vo) continue;
             if (Facade.RetrieveMediator(vo.mediatorId) is not RedPacketPopupPanelMediator mediator) continue;
             mediator.onClosePanel();
             if (popup.arguments is not RedPacketPopupPanelArguments arguments) continue;
-            if (arguments.configVO is { } config) closedOffers.Add(config.configId);
             switch (arguments.realSource)
             {
                 case SourceFloat when arguments.opensFloatingSlot: freeSlot(arguments.posIndex); break;
@@ -31,9 +29,6 @@ public sealed partial class RedPacketMediator
         }
         if (gotVO.code != 0)
         {
-            // A refused claim leaves its offer unpaid but takes it off the screen: the host hears that it was
-            // closed, or it would hold that offer open and refuse every later one.
-            foreach (var configId in closedOffers) ShortcutUtil.sendNotification(N.ON_RED_PACKET_CLOSED, configId);
             ShortcutUtil.ShowNormalTip(gotVO.msg);
             return;
         }

@@ -47,15 +47,24 @@ public sealed class RedPacketClaimTests
         Assert.Empty(game.Tips);
     }
 
-    [Fact]
-    public void A_video_left_early_closes_the_envelope_pays_nothing_shows_the_hosts_message_and_leaves_the_board_playable()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void A_video_left_early_closes_the_envelope_pays_nothing_shows_the_hosts_message_and_the_host_offers_again(int layout)
     {
-        using var game = new RedPacketGame(host => host.Config.mergesPerOffer = 1);
+        using var game = new RedPacketGame(host =>
+        {
+            host.Config.mergesPerOffer = 1;
+            host.Config.layouts = [new OfferLayout { type = layout }];
+        });
         var before = game.LedgerBalance;
         game.Send(N.REWARD_RANDOM);
-        game.WaitFor(Popup);
-        game.Driver.StepSeconds(0.7);
-        game.Press(game.Open<RedPacketPopupPanel>(Popup)!, "btn_both_receive");
+        if (layout == RedPacketMediator.PopupType)
+        {
+            game.WaitFor(Popup);
+            game.Driver.StepSeconds(0.7);
+            game.Press(game.Open<RedPacketPopupPanel>(Popup)!, "btn_both_receive");
+        }
         game.Driver.StepUntil(() => StandInHost.Current!.Pages.Current == HostPage.Video, 3, "the video shows");
         game.Inside(() => StandInHost.Current!.Pages.Close());
         game.WaitGone(Popup);
@@ -66,10 +75,11 @@ public sealed class RedPacketClaimTests
         Assert.Equal(before, game.TopBar);
         Assert.True(game.BoardPlayable);
 
-        // The envelope it closed is reported closed, so the host offers again.
+        // The refused offer, off the screen in either lay-out, holds no place: the next request gets an offer.
         Assert.Null(game.Inside(() => StandInHost.Current!.OpenOffer));
         game.Send(N.REWARD_CAR);
-        game.WaitFor(Popup);
+        game.Driver.StepSeconds(0.5);
+        Assert.NotNull(game.Inside(() => StandInHost.Current!.OpenOffer));
     }
 
     [Fact]
