@@ -54,7 +54,7 @@ public sealed class NewWithdrawPopupPanelMediator(string mediatorId, object? vie
         var body = notification.Body;
         switch (notification.Name)
         {
-            case N.Click_NewWithdrawPopupPanel_btn_close: onWithdrawClose(); break;
+            case N.Click_NewWithdrawPopupPanel_btn_close: onClosePanel(); break;
             case N.Click_c2_main_btn_record: ShortcutUtil.showPanel(new WithdrawRecordPopupPanelArguments()); break;
             case N.Click_c2_main_btn_bind_wechat: ShortcutUtil.sendNotification(PVBusinessNotificationEnum.BIND_WECHAT); break;
             case N.Click_c2_main_btn_withdraw_soon or N.Click_c2_main_btn_for_newbie when body is int id: onTabChanged(id); break;
@@ -67,10 +67,10 @@ public sealed class NewWithdrawPopupPanelMediator(string mediatorId, object? vie
     }
 
     /// <summary>Only the close button closes the panel; the mask does nothing.</summary>
-    public void onWithdrawClose()
+    public override void onClosePanel()
     {
         ShortcutUtil.dc("cashPopClose");
-        onClosePanel();
+        base.onClosePanel();
     }
 
     /// <summary>Both choices survive a change of tab.</summary>

@@ -49,14 +49,11 @@ public abstract class TierTile(SceneObject resource) : BaseListItem(resource)
 
     public abstract void update_btn_cash();
 
-    /// <summary>The amount in general form, at most 7 significant digits and no trailing zeros, then "元".</summary>
-    public static string AmountText(float yuan) => yuan.ToString("G7", CultureInfo.InvariantCulture) + "元";
-
     protected void ShowAmount(SingleNewWithdrawConfigVO tier)
     {
         if (btn_cash is null) return;
         btn_cash.SceneObject.SetActive(true);
-        if (btn_cash.label is { } label) label.Text = AmountText(tier.balance);
+        if (btn_cash.label is { } label) label.Text = YuanText.WithUnit(tier.balance);
     }
 
     protected Label? BadgeLabel => btn_cash?.Transform.Find(BadgeLabelName)?.SceneObject.GetComponent<Label>();

@@ -101,7 +101,7 @@ public sealed class WatermelonRewardPopupPanelMediator(string mediatorId, object
                 onExchange();
                 break;
             case WatermelonRewardPopupPanelNotificationEnum.Click_WatermelonRewardPopupPanel_btn_close:
-                onWatermelonClose();
+                onClosePanel();
                 break;
         }
     }
@@ -109,13 +109,13 @@ public sealed class WatermelonRewardPopupPanelMediator(string mediatorId, object
     public void onExchange()
     {
         if (WatermelonGoal.IsReached(WatermelonGoal.Count, WatermelonGoal.Goal)) ShortcutUtil.showPanel(new UserAddressInfoPanelArguments());
-        else onWatermelonClose();
+        else onClosePanel();
     }
 
     /// <summary>Closes at once; the popup does not wait for the video.</summary>
-    public void onWatermelonClose()
+    public override void onClosePanel()
     {
         ShortcutUtil.sendNotification(PVBusinessNotificationEnum.SHOW_FULL_VIDEO, CloseVideo);
-        onClosePanel();
+        base.onClosePanel();
     }
 }

@@ -51,7 +51,8 @@ public abstract class PanelMediator<TPanel, TProxy> : Mediator where TPanel : Ba
     /// <summary>Dispatches an accepted notification on its name.</summary>
     protected abstract void handle(INotification notification);
 
-    public void onClosePanel()
+    /// <summary>Closes the panel by its id; a family that reports its closing adds that first.</summary>
+    public virtual void onClosePanel()
     {
         if (panel?.panelVO is { } vo) ShortcutUtil.closePanel(vo.panelId);
     }
