@@ -24,8 +24,7 @@ public sealed partial class MergeEnemySpawn
     public SceneObject? getEndPoint(SceneObject? sameNumberCar)
     {
         if (sameNumberCar.Exists()) return sameNumberCar;
-        var points = ShortcutUtil.getGameSpawn()?.spawnPoints ?? [];
-        return points.Length == 0 ? null : points[Run.Current.Random.Next(points.Length)].SceneObject;
+        return spawnPoints.Length == 0 ? null : spawnPoints[Run.Current.Random.Next(spawnPoints.Length)].SceneObject;
     }
 
     /// <summary>

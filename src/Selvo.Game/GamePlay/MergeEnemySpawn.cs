@@ -25,12 +25,16 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn) :
     public static readonly List<string> EnemyFilter = ["enemy_"];
 
     public GameConfig? gameConfig;
+    public GameData? gameData;
+    public Transform[] spawnPoints = [];
     public CarNumberInfoManager? carNumberInfoManager;
     public UserInfo? userInfo;
 
     public void init()
     {
         gameConfig = ShortcutUtil.getGameConfig();
+        gameData = Kestrune.Instance.gameData;
+        spawnPoints = ShortcutUtil.getGameSpawn()?.spawnPoints ?? [];
         carNumberInfoManager = Kestrune.Instance.carNumberInfoManager;
         userInfo = UserInfo.Instance;
     }
@@ -66,6 +70,24 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn) :
         }, 1f, PullSeconds).OnComplete(() => complete(merge));
     }
 
+    /// <summary>
+    /// Moves a new player's merged car <see cref="NewPlayerShift"/> toward -x, but no further than where its grown
+    /// sphere touches the wall on that side: a car put inside the wall is thrown out of it by the next step. The
+    /// enemy container is not turned, so its local x is the world's.
+    /// </summary>
+    private void shiftForNewPlayer(EnemyCar newCar, EnemyKeyInfo record, CarNumberInfoManager numbers)
+    {
+        var local = newCar.Transform.LocalPosition;
+        var x = local.X - NewPlayerShift;
+        if (gameData is { } data && data.leftMostPosX > data.rightMostPosX)
+        {
+            var grownScale = ShortcutUtil.getGamePrefab()?.getEnemyPrefab(record, numbers)?.Root.Scale?.X ?? newCar.Transform.LocalScale.X;
+            var radius = (newCar.GetComponentInChildren<SphereCollider>()?.Radius ?? 0f) * grownScale;
+            x = MathF.Max(x, MathF.Min(local.X, data.rightMostPosX + radius));
+        }
+        newCar.Transform.LocalPosition = local with { X = x };
+    }
+
     private void complete(Merge merge)
     {
         if (!merge.bothAlive())
@@ -82,11 +104,7 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn) :
         if (numbers is null || next is null) return;
         var record = new EnemyKeyInfo(merge.oldTrans, next.Number, false, gameConfig?.height ?? 1f);
         if (singleEnemySpawn.spawnEnemyByCarNumber(record, oldScale) is not { } newCar) return;
-        if (ZERoroRez.Instance.hasNewReward() && next.Number <= NewPlayerShiftMaxNumber)
-        {
-            var local = newCar.Transform.LocalPosition;
-            newCar.Transform.LocalPosition = local with { X = local.X - NewPlayerShift };
-        }
+        if (ZERoroRez.Instance.hasNewReward() && next.Number <= NewPlayerShiftMaxNumber) shiftForNewPlayer(newCar, record, numbers);
         initNewEnemyTrans(newCar.SceneObject);
         CarUtil.playCarSynthesisEffect(newCar.SceneObject);
         newCar.InitAddForce();

@@ -10,7 +10,6 @@ namespace Selvo.GamePlay;
 /// <summary>Makes one board car from a board record, and lays out the first board.</summary>
 public sealed class SingleEnemySpawn : BaseSpawn
 {
-
     public const string CarsLayer = "cars";
 
     public void init()
@@ -40,6 +39,7 @@ public sealed class SingleEnemySpawn : BaseSpawn
         if (info.trans.rotation != new Quaternion(0, 0, 0, 0)) car.Transform.Rotation = info.trans.rotation;
         car.Transform.Position = info.trans.position;
         BoardPhysics.setUpCar(car);
+        if (car.GetComponent<ColliderStateFunc>() is null) car.AddComponent<ColliderStateFunc>();
         var config = ShortcutUtil.getGameConfig();
         if (info.IsRedCar)
         {

@@ -8,6 +8,9 @@ namespace Selvo.Player;
 /// <summary>Points, experience and the player level.</summary>
 public sealed partial class UserInfo
 {
+    /// <summary>Points of total score to a score level.</summary>
+    public const int ScoreLevelPoints = 50;
+
     /// <summary>Merge points for two cars of that number; none during the newbie phase.</summary>
     public void increaseScore(int carNumber)
     {
@@ -33,7 +36,7 @@ public sealed partial class UserInfo
     {
         score += points;
         TotalScroe += points;
-        // The score level (the total over 50) is reported to a business layer that does nothing with it.
+        PVBusiness.Instance.reportScoreLevel(TotalScroe / ScoreLevelPoints);
         if (score > bestScore)
         {
             bestScore = score;

@@ -116,6 +116,30 @@ public sealed class BoardRulesTests
         Assert.DoesNotContain(512, BoardPlayTests.BoardNumbers(game));
     }
 
+    /// <summary>The well's face on the -x side, in world units.</summary>
+    private const float MinusXWall = -5.2f;
+
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(MinusXWall + 0.62f, 0f)]
+    public void A_new_players_merged_car_lands_one_further_toward_minus_x_but_never_inside_the_wall(float lowerX, float shift)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Seed = 1 });
+        BoardPlayTests.WaitForHero(game);
+        game.Inside(() =>
+        {
+            foreach (var car in Kestrune.Instance.goEnemyContainer!.Transform.Children.ToList())
+                Kestrune.Instance.gameManager!.destroySingleEnemy(car.SceneObject, true);
+        });
+        var made = new List<(float MergedAt, float X, float Radius)>();
+        game.Inside(() => GameEngine.Instance.Facade.RegisterMediator(new MadeCarProbe("enemy_32", made)));
+        Put(game, 16, new Vector3(lowerX, 1.2f + 0.62f, 0), pinned: true);
+        Put(game, 16, new Vector3(lowerX, 4f, 0));
+        game.StepUntil(() => made.Count > 0, 5, "the merge of the 16 pair");
+        Assert.Equal(made[0].MergedAt + shift, made[0].X, 3);
+        Assert.True(made[0].X - made[0].Radius >= MinusXWall - 0.01f, $"the 32 is made at x {made[0].X}, inside the wall");
+    }
+
     [Fact]
     public void The_revive_clears_the_cars_at_or_above_the_eliminate_line_and_skips_one_already_gone()
     {
@@ -147,6 +171,19 @@ public sealed class BoardRulesTests
             Assert.False(manager.hasRedCar());
             Assert.Contains(manager.getNonCoinCar(), cars);
         });
+    }
+
+    /// <summary>The merge point's x, and the place and sphere radius of the car the merge made, as its notice goes out.</summary>
+    private sealed class MadeCarProbe(string name, List<(float MergedAt, float X, float Radius)> made) : Messaging.Mediator("MADE_CAR_PROBE")
+    {
+        public override IEnumerable<string> ListNotificationInterests() => [GameAppNotificationEnum.MERGE_ENEMY];
+
+        public override void HandleNotification(Messaging.INotification notification)
+        {
+            if (Kestrune.Instance.goEnemyContainer!.Transform.Find(name) is not { } car) return;
+            var mergedAt = ((EnemyMergeInfo)notification.Body!).Postion.X;
+            made.Add((mergedAt, car.Position.X, car.SceneObject.GetComponentInChildren<SphereCollider>()!.Radius * car.LocalScale.X));
+        }
     }
 
     private sealed class Probe(List<EnemyMergeInfo> merges) : Messaging.Mediator("BOARD_PROBE")
