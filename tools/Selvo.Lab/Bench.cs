@@ -45,6 +45,9 @@ internal static class Bench
             // A returning player: the newbie phase's scripted cascade would not be the board of play.
             using var host = StandInHost.Install(run);
             host.Ledger.newbiePhaseDone = true;
+            // Merges bring no red-packet offer: a popup open over the board pauses it, and the popups are measured
+            // apart, opening and closing.
+            host.Config.mergesPerOffer = int.MaxValue;
             using (run.Enter()) GameBoot.Boot(run);
             var session = new BenchSession(window, run, new BenchBoard(new Random(1)));
             session.Measure(figures, notes);

@@ -23,6 +23,9 @@ internal sealed class BenchBoard(Random random)
 
     public static int CarCount => Kestrune.Instance.goEnemyContainer?.Transform.Children.Count ?? 0;
 
+    /// <summary>The bullet comments flying over the board now.</summary>
+    public static int CommentCount => SceneObject.Find("c2_danmu")?.Transform.Children.Count ?? 0;
+
     /// <summary>Drops cars above the pile until there are that many, mostly in equal pairs so that merges go on.</summary>
     public void KeepMerging(int count)
     {

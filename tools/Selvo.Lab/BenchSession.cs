@@ -21,15 +21,24 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
 
     public void Measure(Dictionary<string, double> figures, List<string> notes)
     {
-        Play(120, draw: true);
+        // The start's greetings are closed as a player would close them; the popups have a phase of their own.
+        Play(120, draw: true, () => BenchPopups.CloseAll());
         Inside(() => board.KeepMerging(FullCars));
-        for (var i = 0; i < 200; i++) Play(1, draw: true, () => board.KeepMerging(FullCars));
+        for (var i = 0; i < 200 || (i < 1000 && Inside(static () => BenchBoard.CommentCount) == 0); i++) Play(1, draw: true, Warm);
 
-        var full = Play(Frames, draw: true, () => board.KeepMerging(FullCars));
+        var popupFrames = 0;
+        var commentFrames = 0;
+        var full = Play(Frames, draw: true, () =>
+        {
+            board.KeepMerging(FullCars);
+            if (BenchPopups.OpenPopups().Count > 0) popupFrames++;
+            if (BenchBoard.CommentCount > 0) commentFrames++;
+        });
         var fullMedian = Bench.Median([.. full.Select(static f => f.Total)]);
         var hud = Inside(() => PanelManager.Instance.hasPanel("MainPanel"));
         notes.Add($"full: {Inside(() => BenchBoard.CarCount)} cars, merges going on, "
-            + (hud ? "with the main panel" : "no main panel yet (its family has not landed), so no HUD and no bullet comment")
+            + (hud ? $"with the main panel, a bullet comment in {commentFrames} and a popup in {popupFrames} of {full.Count} frames"
+                : "no main panel yet (its family has not landed), so no HUD and no bullet comment")
             + $"; a full frame {Bench.Ms(fullMedian)}: update {Bench.Ms(Bench.Median([.. full.Select(static f => f.Update)]))}, "
             + $"draw and present {Bench.Ms(Bench.Median([.. full.Select(static f => f.Draw)]))}, drawn with {window.SurfaceKind}");
 
@@ -45,6 +54,16 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
         Growth(figures, notes);
         Rest(figures, notes);
         notes.Add($"memory: {residentAfterPlay / 1e6:F0} MB resident after the full board's frames, before the popups, the bare world and the 300 cars");
+    }
+
+    /// <summary>
+    /// A frame of the warm-up: the board kept full and the popups closed, until a bullet comment flies, so that the
+    /// full frames hold one.
+    /// </summary>
+    private void Warm()
+    {
+        board.KeepMerging(FullCars);
+        BenchPopups.CloseAll();
     }
 
     /// <summary>Every popup family that exists opens and closes, and an explosion goes off; the worst frame of it.</summary>
@@ -77,7 +96,7 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
     /// <summary>The update alone against the bare steps of the same pile in a world of its own.</summary>
     private void Updates(Dictionary<string, double> figures, List<string> notes)
     {
-        Play(80, draw: false, () => board.KeepMerging(FullCars));
+        Play(80, draw: false, Warm);
         var shapes = Inside(BenchBoard.Shapes);
         var updates = Play(Frames, draw: false, () => board.KeepMerging(FullCars));
         using var bare = new BareWorld(shapes);
@@ -91,24 +110,31 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
 
     private void Growth(Dictionary<string, double> figures, List<string> notes)
     {
-        var small = PileUpdate(30);
-        var large = PileUpdate(300);
+        var (small, few) = PileUpdate(30);
+        var (large, many) = PileUpdate(300);
         figures["growth_ratio"] = large / small;
-        notes.Add($"growth: a frame's update with 30 cars {Bench.Ms(small)}, with 300 {Bench.Ms(large)} (cars kept from merging, shrunk to fit)");
+        notes.Add($"growth: a frame's update with 30 cars {Bench.Ms(small)} ({few} on the board), with 300 {Bench.Ms(large)} "
+            + $"({many} on the board; cars kept from merging, shrunk to fit)");
     }
 
-    private double PileUpdate(int cars)
+    /// <summary>The median update of a pile of that many cars, and how many of them lay on the board at the end.</summary>
+    private (double Update, int Cars) PileUpdate(int cars)
     {
+        Inside(BenchPopups.CloseAll);
+        Play(10, draw: false);
         Inside(() => board.LayPile(cars, 0.7f));
-        Play(120, draw: false);
-        return Bench.Median([.. Play(Frames / 2, draw: false).Select(static f => f.Update)]);
+        Play(120, draw: false, static () => BenchPopups.CloseAll());
+        var update = Bench.Median([.. Play(Frames / 2, draw: false).Select(static f => f.Update)]);
+        return (update, Inside(static () => BenchBoard.CarCount));
     }
 
     /// <summary>The managed bytes a frame allocates with a full board at rest, over every thread.</summary>
     private void Rest(Dictionary<string, double> figures, List<string> notes)
     {
+        Inside(BenchPopups.CloseAll);
+        Play(10, draw: false);
         Inside(() => board.LayPile(FullCars, 1f));
-        Play(200, draw: true);
+        Play(200, draw: true, static () => BenchPopups.CloseAll());
         var before = GC.GetTotalAllocatedBytes(precise: true);
         Play(Frames, draw: true);
         var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)Frames;

@@ -7,6 +7,8 @@ namespace Selvo.GamePlay;
 /// <summary>
 /// Blinks a car's eyes: the first blink a second after the start, then at random intervals of 0.1 to 3 seconds,
 /// each closing and reopening the eyes in 0.05 to 0.2 seconds. The eyes' node has its pivot on the eye row.
+/// A board of cars blinks dozens of times a second, so the wait and the blink are each one kept sequence, made
+/// once a car and replayed at the speed that gives the seconds drawn for that round.
 /// </summary>
 public sealed class EyeBlink
 {
@@ -17,10 +19,16 @@ public sealed class EyeBlink
     public const float MaxHalfBlink = 0.2f;
 
     private readonly Transform eyes;
+    private readonly Action waitAgain;
     private Sequence? blinkSeq;
     private Sequence? blinkTimer;
+    private Action? afterBlink;
 
-    private EyeBlink(Transform eyes) => this.eyes = eyes;
+    private EyeBlink(Transform eyes)
+    {
+        this.eyes = eyes;
+        waitAgain = () => wait(between(MinGap, MaxGap));
+    }
 
     /// <summary>Starts blinking the car's "art/eyes" node; none when the car has no eyes.</summary>
     public static EyeBlink? start(SceneObject car)
@@ -38,19 +46,27 @@ public sealed class EyeBlink
         if (eyes.SceneObject.Exists()) eyes.LocalScale = Vector3.One;
     }
 
-    private void wait(float seconds) => blinkTimer = Tweens.DelayedCall(seconds, () => playBlinkAnim(() => wait(between(MinGap, MaxGap))));
+    /// <summary>The next blink after that many seconds; the timer lasts one second at speed 1.</summary>
+    private void wait(float seconds)
+    {
+        blinkTimer ??= Tweens.DelayedCall(1f, () => playBlinkAnim(waitAgain)).SetAutoKill(false).SetTarget(eyes.SceneObject);
+        blinkTimer.TimeScale = 1f / seconds;
+        blinkTimer.Restart();
+    }
 
-    /// <summary>One blink, then the callback.</summary>
+    /// <summary>One blink, then the callback. The blink's two halves last one second each at speed 1.</summary>
     public Sequence playBlinkAnim(Action callback)
     {
         var half = between(MinHalfBlink, MaxHalfBlink);
-        blinkSeq?.Kill();
-        var scale = eyes.LocalScale;
-        blinkSeq = Tweens.Sequence()
-            .Append(Tweens.To(() => 1f, y => setEyeHeight(y), 0f, half))
-            .Append(Tweens.To(() => 0f, y => setEyeHeight(y), 1f, half))
-            .AppendCallback(callback);
-        blinkSeq.SetTarget(eyes.SceneObject);
+        afterBlink = callback;
+        blinkSeq ??= Tweens.Sequence()
+            .Append(Tweens.To(static () => 1f, setEyeHeight, 0f, 1f))
+            .Append(Tweens.To(static () => 0f, setEyeHeight, 1f, 1f))
+            .AppendCallback(() => afterBlink?.Invoke())
+            .SetAutoKill(false)
+            .SetTarget(eyes.SceneObject);
+        blinkSeq.TimeScale = 1f / half;
+        blinkSeq.Restart();
         return blinkSeq;
     }
 

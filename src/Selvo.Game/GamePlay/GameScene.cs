@@ -57,7 +57,13 @@ public sealed class GameScene
         }
     }
 
-    public SingleLevel? getSingleLevel(int gameLevel) => singleLevelList.Find(level => level.gameLevel == gameLevel);
+    /// <summary>The level of that number; asked for several times a frame, so it searches without a closure.</summary>
+    public SingleLevel? getSingleLevel(int gameLevel)
+    {
+        foreach (var level in singleLevelList)
+            if (level.gameLevel == gameLevel) return level;
+        return null;
+    }
 
     /// <summary>The level that carries the player's game level; none when no placed level does.</summary>
     public SingleLevel? getCurSingleLevel() => getSingleLevel(UserInfo.Instance.gameLevel);

@@ -1,0 +1,58 @@
+using Selvo.Scene;
+using Selvo.Shell;
+using Selvo.Testing;
+
+namespace Selvo.GamePlay;
+
+public sealed class EyeBlinkTests
+{
+    /// <summary>Lays that many cars of 4 in rows across the well, each kept from merging: a full board that rests.</summary>
+    private static void LayRows(GameDriver game, int count) => game.Inside(() =>
+    {
+        var spawn = ShortcutUtil.getGameSpawn()!.singleEnemySpawn!;
+        for (var i = 0; i < count; i++)
+        {
+            var info = new EnemyKeyInfo { carNumber = 4 };
+            info.trans.position = new Vector3(-4.4f + i % 11 * 0.85f, 2f + i / 11 * 0.85f, 0f);
+            spawn.spawnEnemyByCarNumber(info, Vector3.Zero)!.isHitBySimilarCar = true;
+        }
+    });
+
+    [Fact]
+    public void Every_car_of_a_full_resting_board_keeps_blinking_and_the_blinks_allocate_nothing()
+    {
+        using var game = GameDriver.Start(Players.Returning(1));
+        game.StepSeconds(3);
+        LayRows(game, 40);
+        game.StepSeconds(3);
+        var eyes = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c => c.Find("art/eyes")!).ToArray());
+        Assert.True(eyes.Length >= 40, $"{eyes.Length} cars");
+
+        // Every gap is at most 3 s and every blink at most 0.4 s: 4 s see each car's eyes close and open again.
+        var closed = new HashSet<Transform>();
+        var reopened = new HashSet<Transform>();
+        for (var frame = 0; frame < 160; frame++)
+        {
+            game.Step();
+            foreach (var e in eyes)
+            {
+                var y = game.Inside(() => e.LocalScale.Y);
+                Assert.InRange(y, 0f, 1f);
+                if (y < 0.5f) closed.Add(e);
+                else if (closed.Contains(e) && y > 0.99f) reopened.Add(e);
+            }
+        }
+        Assert.Equal(eyes.Length, closed.Count);
+        Assert.Equal(eyes.Length, reopened.Count);
+
+        // About 25 blinks a second on this board; a blink that made its tweens anew cost over a kilobyte a frame.
+        var least = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(80);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(least < 80 * 768, $"80 resting frames allocated {least} bytes");
+    }
+}
