@@ -11,6 +11,7 @@ namespace Selvo.Audio;
 public sealed class AudioMixer : IRunService
 {
     private readonly object gate = new();
+    private readonly PeakLimiter limiter = new();
     private Voice[] voices = new Voice[32];
     private Run run = null!;
     private IDisposable? hook;
@@ -77,7 +78,7 @@ public sealed class AudioMixer : IRunService
             foreach (ref var v in voices.AsSpan())
                 if (v.IsActive && !v.Settings.Paused) v.MixInto(interleavedStereo, sampleRate);
         }
-        SoftLimiter.Apply(interleavedStereo, MasterVolume);
+        limiter.Apply(interleavedStereo, MasterVolume, sampleRate);
     }
 
     /// <summary>Moves every sound on by that many seconds without producing samples.</summary>

@@ -70,6 +70,30 @@ public sealed class AudioMixerTests : TestRun
     }
 
     [Fact]
+    public void A_cascade_over_the_music_is_turned_down_below_full_scale_and_the_music_comes_back_as_it_was()
+    {
+        const int rate = 44100;
+        var music = Clips.Sine(220f, 1f, rate, amplitude: 0.6f);
+        mixer.Start(music, Plain with { Loop = true });
+        var heard = new float[2 * rate];
+        var chunk = 2 * 1024;
+        for (var at = 0; at < heard.Length; at += chunk)
+        {
+            // A tenth of a second in, eight pops at once, as the first drop's chain of merges starts them.
+            if (at == 4 * chunk)
+                for (var i = 0; i < 8; i++) mixer.Start(Clips.Sine(660f, 0.15f, rate, amplitude: 0.9f), Plain);
+            mixer.Mix(heard.AsSpan(at, Math.Min(chunk, heard.Length - at)), rate);
+        }
+
+        var expected = music.Samples;
+        for (var i = 0; i < 4 * 1024; i++) Assert.Equal(expected[i], heard[2 * i]);
+        Assert.All(heard, s => Assert.True(MathF.Abs(s) < 0.999f, $"a sample at {s}"));
+        // Half a second after the pops have ended the music is back at its own level, within 1 %.
+        for (var i = rate / 2 + 4 * 1024 + rate / 4; i < rate; i++)
+            Assert.True(MathF.Abs(expected[i % music.FrameCount] - heard[2 * i]) < 0.006f, $"frame {i}: {heard[2 * i]}");
+    }
+
+    [Fact]
     public void A_loop_wraps_and_a_paused_mixer_neither_sounds_nor_moves_on()
     {
         var voice = mixer.Start(Clips.Constant(0.5f, 0.01f), Plain with { Loop = true });
