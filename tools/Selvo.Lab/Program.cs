@@ -10,7 +10,8 @@ internal static class Program
         if (args is ["shots", var folder, .. var names]) return Shots(folder, names);
         if (args is ["soak", .. var soak] && soak.Length <= 2) return Soak.Command(soak);
         if (args is ["bench", .. var bench]) return Bench.Command(bench);
-        Console.Error.WriteLine("usage: Selvo.Lab shots DIR [SCREEN ...] | soak [MINUTES [SEED]] | bench");
+        if (args is ["mix", .. var mix]) return MixReport.Command(mix);
+        Console.Error.WriteLine("usage: Selvo.Lab shots DIR [SCREEN ...] | soak [MINUTES [SEED]] | bench | mix FILE [RATE]");
         return 2;
     }
 
