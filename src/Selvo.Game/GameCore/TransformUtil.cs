@@ -41,6 +41,33 @@ public static class TransformUtil
             .AppendCallback(() => callback?.Invoke());
     }
 
+    /// <summary>
+    /// The hero back to its plain self: the game manager's running tween stopped, its uniform hero scale, and every box
+    /// collider solid. Its plate label follows the car by itself.
+    /// </summary>
+    public static void recoverHeroCar(GamePlay.HeroCar heroCar)
+    {
+        var manager = GamePlay.Kestrune.Instance.gameManager;
+        manager?.seq?.Kill();
+        if (manager is not null) heroCar.Transform.LocalScale = new Vector3(manager.curHeroCarScale);
+        foreach (var box in heroCar.SceneObject.GetComponentsInChildren<BoxCollider>(includeInactive: true)) box.IsTrigger = false;
+    }
+
+    /// <summary>
+    /// The appear pop of a new board car: prepared, popped by <see cref="commonShowCar"/>, then <paramref name="callback"/>
+    /// and the car restored.
+    /// </summary>
+    public static void playAppearAnim(SceneObject goNewEnemy, CommonCallback? callback)
+    {
+        var car = goNewEnemy.GetComponent<GamePlay.EnemyCar>();
+        car?.prepareForAppearAnim();
+        commonShowCar(goNewEnemy.Transform, () =>
+        {
+            callback?.Invoke();
+            if (car.Exists()) car!.recoverAfterAppearAnim();
+        });
+    }
+
     /// <summary>Holds the screen lock <see cref="ShowCarLock"/> while it plays.</summary>
     public static Sequence commonShowCar_UI(Transform transform, CommonCallback? callback)
     {

@@ -8,6 +8,11 @@ public sealed partial class GameManager
 {
     public int oldEnemyCount;
 
+    /// <summary>The hero's running tween and its uniform scale; only the hero's recovery reads them.</summary>
+    public Tweening.Sequence? seq;
+
+    public float curHeroCarScale = 1f;
+
     private static IEnumerable<EnemyCar> boardCars()
         => enemyContainer?.Transform.Children.Select(static c => c.SceneObject.GetComponent<EnemyCar>()).OfType<EnemyCar>() ?? [];
 

@@ -114,4 +114,23 @@ public sealed class TransformAnimationTests : ShellRun
         var c = grandchild.AddComponent<Physics.SphereCollider>();
         Assert.Equal<Physics.Collider>([a, b, b, c], TransformUtil.getAllColliders(root));
     }
+
+    [Fact]
+    public void A_new_car_pops_up_and_back_before_its_callback_and_a_recovered_hero_has_solid_boxes()
+    {
+        var car = Node("enemy_8");
+        car.Transform.LocalScale = new Vector3(2);
+        var called = 0;
+        TransformUtil.playAppearAnim(car, () => called++);
+        StepSeconds(0.283);
+        Assert.InRange(car.Transform.LocalScale.X, 2.2f, 2.3f);
+        StepSeconds(0.25);
+        Assert.Equal((1, 2f), (called, car.Transform.LocalScale.X));
+
+        var hero = Node("hero_4");
+        var box = Node("box", hero).AddComponent<Physics.BoxCollider>();
+        box.IsTrigger = true;
+        TransformUtil.recoverHeroCar(hero.AddComponent<GamePlay.HeroCar>());
+        Assert.False(box.IsTrigger);
+    }
 }
