@@ -13,26 +13,22 @@ public sealed partial class GameAppMediator
 
     partial void handleBoard(INotification notification)
     {
-        var controller = Kestrune.Instance;
         switch (notification.Name)
         {
             case GameAppNotificationEnum.SPAWN_HERO:
-                var type = notification.Body is HeroCarType kind ? kind : HeroCarType.normalCar;
-                ShortcutUtil.getGameSpawn()?.heroSpawn?.spawn(type);
+                onSpawnHero(notification.Body is HeroCarType kind ? kind : HeroCarType.normalCar);
                 break;
             case GameAppNotificationEnum.CLEAR_HERO:
-                clearHero(controller);
+                onClearHero();
                 break;
             case GameAppNotificationEnum.SPAWN_SINGLE_ENEMY:
-                if (notification.Body is EnemyKeyInfo info) ShortcutUtil.getGameSpawn()?.singleEnemySpawn?.spawn(info);
+                if (notification.Body is EnemyKeyInfo info) onSpawnSingleEnemy(info);
                 break;
             case GameAppNotificationEnum.CLEAR_SINGLE_ENEMY:
-                if (notification.Body is ClearEnemyInfo clear) clearSingleEnemy(controller, clear);
+                if (notification.Body is ClearEnemyInfo clear) onClearSingleEnemy(clear);
                 break;
             case GameAppNotificationEnum.CLEAR_ENEMIES:
-                resetEnemiesToNormal();
-                foreach (var child in controller.goEnemyContainer?.Transform.Children.ToList() ?? [])
-                    controller.gameManager?.destroySingleEnemy(child.SceneObject, true);
+                onClearEnemies();
                 break;
             case GameAppNotificationEnum.UPDATE_GAME_LEVEL_DATA:
                 onUpdateGameLevelData();
@@ -49,8 +45,15 @@ public sealed partial class GameAppMediator
         }
     }
 
-    private static void clearHero(Kestrune controller)
+    public void onSpawnHero(HeroCarType carType) => ShortcutUtil.getGameSpawn()?.heroSpawn?.spawn(carType);
+
+    /// <summary>
+    /// The hero leaves at the end of the frame rather than at once: it may be the car whose own collision asked for
+    /// the clear.
+    /// </summary>
+    public void onClearHero()
     {
+        var controller = Kestrune.Instance;
         if (controller.goHeroCar.Exists()) SceneObject.Destroy(controller.goHeroCar);
         controller.goHeroCar = null;
         controller.gameManager?.resetValidCount();
@@ -59,13 +62,26 @@ public sealed partial class GameAppMediator
         controller.gameScene?.getCurSingleLevel()?.ResetHeroPos();
     }
 
-    private static void clearSingleEnemy(Kestrune controller, ClearEnemyInfo info)
+    public void onSpawnSingleEnemy(EnemyKeyInfo info) => ShortcutUtil.getGameSpawn()?.singleEnemySpawn?.spawn(info);
+
+    /// <summary>The board car whose transform has the body's identity number; nothing when it is gone already.</summary>
+    public void onClearSingleEnemy(ClearEnemyInfo enemyInfo)
     {
+        var controller = Kestrune.Instance;
         foreach (var child in controller.goEnemyContainer?.Transform.Children ?? [])
         {
-            if (child.GetInstanceID() != info.enemyInstanceId) continue;
-            controller.gameManager?.destroySingleEnemy(child.SceneObject, info.activeKill);
+            if (child.GetInstanceID() != enemyInfo.enemyInstanceId) continue;
+            controller.gameManager?.destroySingleEnemy(child.SceneObject, enemyInfo.activeKill);
             return;
         }
+    }
+
+    /// <summary>Every board car back to its plain state, then each taken off the board and destroyed as a kill.</summary>
+    public void onClearEnemies()
+    {
+        var controller = Kestrune.Instance;
+        resetEnemiesToNormal();
+        foreach (var child in controller.goEnemyContainer?.Transform.Children.ToList() ?? [])
+            controller.gameManager?.destroySingleEnemy(child.SceneObject, true);
     }
 }
