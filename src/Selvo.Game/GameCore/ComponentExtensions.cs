@@ -85,6 +85,9 @@ public static class ComponentExtensions
     public static SceneObject? FindDeepWithLog(this Component self, string name, bool includeInactive = false)
         => FindDeep(self.Transform, name, includeInactive);
 
+    /// <summary>The rectangle the UI lays the object out by: its widget, or none for an object of the world.</summary>
+    public static Selvo.Widgets.Widget? GetLayoutRect(this Component self) => self.GetComponent<Selvo.Widgets.Widget>();
+
     public static float Remap(this float value, float from1, float to1, float from2, float to2)
         => from2 + (value - from1) / (to1 - from1) * (to2 - from2);
 

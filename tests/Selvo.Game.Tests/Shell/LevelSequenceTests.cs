@@ -1,4 +1,3 @@
-using System.Globalization;
 using Selvo.GamePlay;
 using Selvo.Player;
 using Selvo.Scene;
@@ -8,12 +7,6 @@ namespace Selvo.Shell;
 
 public sealed class LevelSequenceTests
 {
-    private static string[] BoardCars() =>
-        [.. Kestrune.Instance.goEnemyContainer!.Transform.Children
-            .Where(static c => !c.SceneObject.IsDestroyed && c.SceneObject.GetComponent<EnemyCar>() is not null)
-            .Select(static c => c.SceneObject.GetComponent<EnemyCar>()!.carNumber.ToString(CultureInfo.InvariantCulture))
-            .Order()];
-
     [Fact]
     public void Passing_a_level_holds_the_lock_while_the_camera_climbs_then_raises_the_level_and_opens_the_board()
     {
@@ -55,15 +48,13 @@ public sealed class LevelSequenceTests
     {
         using var game = GameDriver.Start();
         BoardPlayTests.WaitForHero(game);
-        var (before, cars) = game.Inside(() => (BoardCars(), Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c => c.SceneObject).ToList()));
+        var before = BoardPlayTests.BoardNumbers(game);
+        var cars = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c => c.SceneObject).ToList());
 
         game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.CHANGE_ENEMY_SKIN));
         game.Step(2);
-        game.Inside(() =>
-        {
-            Assert.Equal(before, BoardCars());
-            Assert.All(cars, static car => Assert.True(car.IsDestroyed));
-        });
+        Assert.Equal(before, BoardPlayTests.BoardNumbers(game));
+        Assert.All(cars, static car => Assert.True(car.IsDestroyed));
 
         foreach (var (scene, after) in new[] { (7, 1), (6, 6) })
         {
