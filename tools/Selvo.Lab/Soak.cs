@@ -202,14 +202,19 @@ internal sealed class Soak
         giveUpCounts.Add(game.Counts());
     }
 
-    /// <summary>Presses about a popup, and after a while its close button, found by name.</summary>
+    /// <summary>
+    /// Presses about a popup and, after a while, the buttons of the topmost one as a player looking for the way out
+    /// would: its close or back button half the time, where it has one, else any of its buttons.
+    /// </summary>
     private void Popup(List<string> popups)
     {
         if (popupSince < 0) popupSince = Seconds;
-        if (Seconds - popupSince > PopupPatience
-            && game.FindNodes(static n => n.Contains("close", StringComparison.OrdinalIgnoreCase)).Select(game.PixelOf).LastOrDefault(static p => p is not null) is { } close)
+        if (Seconds - popupSince > PopupPatience && SoakProbe.TopPopupButtons(game) is { Count: > 0 } buttons)
         {
-            game.Click(close.X, close.Y);
+            var leave = buttons.Where(static b => b.Name.Contains("close", StringComparison.OrdinalIgnoreCase)
+                || b.Name.Contains("return", StringComparison.OrdinalIgnoreCase)).ToList();
+            var button = leave.Count > 0 && bot.Next(2) == 0 ? leave[bot.Next(leave.Count)] : buttons[bot.Next(buttons.Count)];
+            if (game.PixelOf(button) is { } pixel) game.Click(pixel.X, pixel.Y);
         }
         else if (bot.Next(4) == 0) game.DoubleClick(game.Width * bot.NextSingle(), game.Height * bot.NextSingle());
         else game.Click(game.Width * bot.NextSingle(), game.Height * bot.NextSingle());
@@ -217,7 +222,9 @@ internal sealed class Soak
         if (SoakProbe.Popups(game).Count == 0) popupSince = -1;
         if (Seconds - popupSince > PopupPatience * 5 && popupSince >= 0)
         {
-            Fault($"popup {string.Join(", ", popups)} could not be closed at minute {Minute}");
+            var offered = string.Join(", ", SoakProbe.TopPopupButtons(game).Select(static b => b.Name));
+            Fault($"popup {string.Join(", ", popups)} could not be closed at minute {Minute} (buttons on top: {(offered.Length > 0 ? offered : "none")})");
+            if (pictures is not null) game.SavePng(Path.Combine(pictures, $"soak-{seed}-stayed-{Minute}.png"));
             popupSince = -1;
             Restart();
         }

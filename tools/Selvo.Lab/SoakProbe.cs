@@ -4,9 +4,11 @@ using Selvo.GamePlay;
 using Selvo.Host;
 using Selvo.Loop;
 using Selvo.Player;
+using Selvo.Scene;
 using Selvo.Shell;
 using Selvo.Testing;
 using Selvo.Widgets;
+using Selvo.Widgets.Interaction;
 
 namespace Selvo;
 
@@ -34,6 +36,28 @@ internal static class SoakProbe
     public static List<string> Popups(GameDriver d) => d.Inside(static () => PanelManager.Instance.getPanelList("")
         .Where(static p => p is BasePopupPanel && p.panelVO is not null)
         .Select(static p => p.panelVO!.panelName).ToList());
+
+    /// <summary>
+    /// The enabled buttons on screen of the topmost popup that is not closing, in scene order: its own ways out, such
+    /// as a close or back button, a tutorial step's pointed-at button or a packet's open button. The mask is left out:
+    /// no popup closes on it.
+    /// </summary>
+    public static List<SceneObject> TopPopupButtons(GameDriver d)
+    {
+        var buttons = d.Inside(static () =>
+        {
+            var top = PanelManager.Instance.getPanelList("")
+                .Where(static p => p is BasePopupPanel && p.panelVO is not null && !PanelManager.Instance.isClosing(p.panelVO.panelId))
+                .MaxBy(static p => p.getPanelDepth());
+            if (top is null) return [];
+            var mask = top.btn_basePanelMask?.SceneObject;
+            return top.resourceTrans.SelfAndDescendants()
+                .Where(t => t.SceneObject != mask && t.SceneObject.ActiveInHierarchy
+                    && t.SceneObject.GetComponent<Button>() is { IsEnabled: true })
+                .Select(static t => t.SceneObject).ToList();
+        });
+        return buttons.Where(b => d.PixelOf(b) is not null).ToList();
+    }
 
     /// <summary>Whether the game has a fail popup to show when a run ends; until it does, an ended run stays ended.</summary>
     public static bool HasFailPopup => ClassTable.Find("FailPopupPanel") is not null;
