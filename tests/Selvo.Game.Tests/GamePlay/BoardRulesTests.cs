@@ -140,6 +140,44 @@ public sealed class BoardRulesTests
         Assert.True(made[0].X - made[0].Radius >= MinusXWall - 0.01f, $"the 32 is made at x {made[0].X}, inside the wall");
     }
 
+    /// <summary>The underside of the well's lid, in world units.</summary>
+    private const float LidY = 16.2f;
+
+    [Fact]
+    public void A_red_cars_blast_throws_a_full_pile_up_to_the_lid_but_no_car_into_it()
+    {
+        using var game = GameDriver.Start(BoardPlayTests.Returning(2));
+        BoardPlayTests.WaitForHero(game);
+        // A pile of thirty cars, dropped one after another over the well.
+        var layout = new Random(2);
+        int[] numbers = [4, 8, 16, 32, 64, 128];
+        for (var i = 0; i < 30; i++)
+        {
+            var number = numbers[layout.Next(numbers.Length)];
+            Put(game, number, new Vector3(-4f + 8f * layout.NextSingle(), 3f + 10f * layout.NextSingle(), 0));
+            game.Step(3);
+        }
+        game.StepSeconds(3);
+        var blastAt = new Vector3(-4.33f + 8.6f * layout.NextSingle(), 2f + 4f * layout.NextSingle(), 0);
+        game.Inside(() => ForceUtil.addExplosionForce(blastAt, MergeEnemySpawn.EnemyFilter, ExplosionForceType.redCar));
+        float highest = 0f, deepest = float.MinValue;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            game.Inside(() =>
+            {
+                foreach (var car in Kestrune.Instance.goEnemyContainer!.Transform.Children)
+                {
+                    var top = car.SceneObject.GetComponent<Body>()!.Position.Y + car.SceneObject.GetComponentInChildren<SphereCollider>()!.Radius * car.LocalScale.X;
+                    highest = MathF.Max(highest, top);
+                    deepest = MathF.Max(deepest, top - LidY);
+                }
+            });
+        }
+        Assert.True(highest > LidY - 0.5f, $"the blast threw no car near the lid, the highest reached {highest}");
+        Assert.True(deepest < 0.3f, $"a car sank {deepest} into the lid");
+    }
+
     [Fact]
     public void The_revive_clears_the_cars_at_or_above_the_eliminate_line_and_skips_one_already_gone()
     {
