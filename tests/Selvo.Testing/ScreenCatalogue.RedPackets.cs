@@ -12,6 +12,8 @@ public static partial class ScreenCatalogue
         new("red-packet-detail", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(), realSource = 4 })),
         new("red-packet-super", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(super: true), realSource = 5 })),
         new("red-packet-direct-open", d => Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(direct: true), realSource = 6 })),
+        new("red-packet-longest", d => LongestOffer(d, super: false)),
+        new("red-packet-super-longest", d => LongestOffer(d, super: true)),
         new("red-packet-no-offer", d => Popup(d, new RedPacketPopupPanelArguments { realSource = 1, posIndex = 0, opensFloatingSlot = true })),
         new("red-packets-on-the-main-screen", d =>
         {
@@ -60,19 +62,52 @@ public static partial class ScreenCatalogue
             d.StepSeconds(0.8);
         }),
         new("three-cards-result", d => Popup(d, new BallRedPacketPopupPanelArguments { openVO = new OpenBallRPCallbackVO { deltaCash = 0.88f, balance = 12.68f } })),
+        new("three-cards-result-longest", d => Popup(d, new BallRedPacketPopupPanelArguments { openVO = new OpenBallRPCallbackVO { deltaCash = 88.88f, balance = 1234.56f } })),
+        new("three-cards-opened-longest", d =>
+        {
+            Popup(d, new OpenBallRedPacketPopupPanelArguments());
+            d.Inside(() =>
+            {
+                var popup = (OpenBallRedPacketPopupPanel)PanelManager.Instance.getPanel(OpenBallRedPacketPopupPanelArguments.PANEL_NAME)!;
+                OpenBallRedPacketPopupPanelArguments.SelectedIndex = 2;
+                var vo = new OpenBallRPCallbackVO { deltaCash = 88.88f, balance = 1234.56f };
+                vo.Init();
+                (popup.panelProxy as OpenBallRedPacketPopupPanelProxy)!.setOpenBallRPCallbackVO(vo);
+                popup.update_list_record();
+                popup.PlayOpenTween();
+            });
+            d.StepSeconds(0.8);
+        }),
+        new("newbie-reward-longest", d => Popup(d, new NewbieRedPacketRewardPopupPanelArguments { redCoinAmount = 99999 })),
         new("three-cards-wallet", d => Popup(d, new BallWithdrawDetailPopupPanelArguments())),
     ];
 
-    private static RedPacketConfigVO Offer(bool super = false, bool direct = false) => new()
+    private static RedPacketConfigVO Offer(bool super = false, bool direct = false, float value = 0.88f) => new()
     {
         configId = "7",
-        value = 0.88f,
+        value = value,
         realSource = 4,
         type = 3,
         closeable = true,
         hasExtraRewardv2 = super,
         huanChongStatus = direct,
     };
+
+    /// <summary>The red-packet popup with the longest amount and withdraw hint each of its labels must hold.</summary>
+    private static void LongestOffer(GameDriver d, bool super)
+    {
+        Popup(d, new RedPacketPopupPanelArguments { configVO = Offer(super, value: 1234.56f), realSource = 4 });
+        d.Inside(() =>
+        {
+            var popup = (RedPacketPopupPanel)PanelManager.Instance.getPanel(RedPacketPopupPanelArguments.PANEL_NAME)!;
+            var info = new WithdrawInfo { diffAmount = 1234.56f, withdrawAmount = 1234.56f };
+            WithdrawHint.Show(info, popup.c2_detail_red_packet_withdraw_hint, popup.label_detail_red_packet_need_cash_tip,
+                popup.label_detail_red_packet_need_cash, popup.label_detail_red_packet_withdraw_cash, -37, popup.tex_detail_red_packet_text, 22, 68);
+            WithdrawHint.Show(info, popup.c2_withdraw_hint, popup.label_need_cash_tip, popup.label_need_cash, popup.label_withdraw_cash,
+                -35, popup.tex_detail_red_packet_super_text, -58, -18);
+        });
+        d.Step(2);
+    }
 
     /// <summary>Lets the game start, opens the popup as its opener would and waits for its pop-in.</summary>
     private static void Popup(GameDriver d, BasePanelArguments arguments)

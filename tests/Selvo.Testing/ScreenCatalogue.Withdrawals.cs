@@ -86,7 +86,18 @@ public static partial class ScreenCatalogue
             });
             d.Step(30);
         }),
+        new("withdraw-records-longest", d =>
+        {
+            Wallet(d, bound: true);
+            d.Inside(() =>
+            {
+                StandInHost.Current!.Ledger.withdrawals.Add(new LedgerWithdrawal { id = 200, tier = 4, fen = 123456, date = "2026-12-31 23:59:59" });
+                ShortcutUtil.showPanel(new WithdrawRecordPopupPanelArguments());
+            });
+            d.Step(30);
+        }),
         new("prize-below-goal", d => Prize(d, count: 3)),
+        new("prize-longest", d => Prize(d, count: 999)),
         new("prize-records-empty", d =>
         {
             Prize(d, count: 3);

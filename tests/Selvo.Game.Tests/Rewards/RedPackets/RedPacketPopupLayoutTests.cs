@@ -79,6 +79,7 @@ public sealed class RedPacketPopupLayoutTests
         { 6.44f, 3, true, WithdrawHint.EarnTip, "6.44元", WithdrawHint.EarnNeedX, 68 },
         { -1f, 3, true, WithdrawHint.MergeTip, "3个熊", -37, 68 },
         { 0f, 3, false, "", "", 0, 22 },
+        { 1234.56f, 3, true, WithdrawHint.EarnTip, "1234.56元", WithdrawHint.EarnNeedX, 68 },
     };
 
     [Theory]
@@ -112,5 +113,13 @@ public sealed class RedPacketPopupLayoutTests
         Assert.Equal(new Vector3(needX, WithdrawHint.NeedY, 0), needLabel.Transform.LocalPosition);
         Assert.True(tipLabel.Transform.LocalPosition.X < needX);
         Assert.True(then.Transform.LocalPosition.X > needX && withdraw.Transform.LocalPosition.X > then.Transform.LocalPosition.X);
+
+        // The line stands centred on the letter, within the width the letter has.
+        var at = group.Transform.LocalPosition.X;
+        var scale = group.Transform.LocalScale.X;
+        var left = at + scale * (tipLabel.Transform.LocalPosition.X - tipLabel.PrintedSize.X);
+        var right = at + scale * (withdraw.Transform.LocalPosition.X + withdraw.PrintedSize.X);
+        Assert.Equal(0, left + right, 0.01);
+        Assert.InRange(right - left, 0, WithdrawHint.MaxLineWidth + 0.01);
     }
 }
