@@ -22,7 +22,7 @@ public class BaseBallRedPacketPopupPanel(SceneObject resource, SceneObject? goPa
     public override void bindView()
     {
         base.bindView();
-        ClickRouting.Route(this, nameof(BallRedPacketPopupPanel), btn_continue, btn_close);
+        ClickRoute.Set(this, nameof(BallRedPacketPopupPanel), btn_continue, btn_close);
     }
 }
 

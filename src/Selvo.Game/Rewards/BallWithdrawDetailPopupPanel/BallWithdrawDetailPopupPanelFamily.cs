@@ -54,7 +54,7 @@ public class BaseBallWithdrawDetailPopupPanel(SceneObject resource, SceneObject?
     public override void bindView()
     {
         base.bindView();
-        ClickRouting.Route(this, nameof(BallWithdrawDetailPopupPanel), btn_withdraw, btn_close);
+        ClickRoute.Set(this, nameof(BallWithdrawDetailPopupPanel), btn_withdraw, btn_close);
     }
 }
 

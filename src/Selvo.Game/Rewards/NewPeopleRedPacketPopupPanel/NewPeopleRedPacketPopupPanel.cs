@@ -20,7 +20,7 @@ public class BaseNewPeopleRedPacketPopupPanel(SceneObject resource, SceneObject?
     public override void bindView()
     {
         base.bindView();
-        ClickRouting.Route(this, "c2_main", btn_open, btn_receive);
+        ClickRoute.Set(this, "c2_main", btn_open, btn_receive);
     }
 }
 

@@ -15,7 +15,7 @@ public class BaseNewbieRedPacketPopupPanel(SceneObject resource, SceneObject? go
     public override void bindView()
     {
         base.bindView();
-        ClickRouting.Route(this, nameof(NewbieRedPacketPopupPanel), btn_open);
+        ClickRoute.Set(this, nameof(NewbieRedPacketPopupPanel), btn_open);
     }
 }
 

@@ -18,7 +18,7 @@ public class BaseNewbieRedPacketRewardPopupPanel(SceneObject resource, SceneObje
     public override void bindView()
     {
         base.bindView();
-        ClickRouting.Route(this, nameof(NewbieRedPacketRewardPopupPanel), btn_close, btn_get);
+        ClickRoute.Set(this, nameof(NewbieRedPacketRewardPopupPanel), btn_close, btn_get);
     }
 }
 

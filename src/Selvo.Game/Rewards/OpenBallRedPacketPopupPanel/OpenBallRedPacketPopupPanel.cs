@@ -27,7 +27,7 @@ public class BaseOpenBallRedPacketPopupPanel(SceneObject resource, SceneObject? 
     public override void bindView()
     {
         base.bindView();
-        ClickRouting.Route(this, nameof(OpenBallRedPacketPopupPanel), btn_close, btn_open);
+        ClickRoute.Set(this, nameof(OpenBallRedPacketPopupPanel), btn_close, btn_open);
     }
 }
 

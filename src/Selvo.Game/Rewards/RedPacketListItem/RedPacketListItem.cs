@@ -41,12 +41,8 @@ public sealed class RedPacketListItem(SceneObject resource) : BaseRedPacketListI
     /// <summary>The open button carries the card's record; the claim button reports under the open face.</summary>
     public override void onAfterBindView()
     {
-        if (btn_open is not null)
-        {
-            var name = btn_open.Name;
-            UIUtil.addUIEventListener(btn_open.SceneObject)!.OnClick = () => ClickRouting.Send(this, nameof(RedPacketListItem), name, itemVO?.vo);
-        }
-        ClickRouting.Route(this, "c2_open", btn_get);
+        ClickRoute.SetWithBody(this, nameof(RedPacketListItem), btn_open, () => itemVO?.vo);
+        ClickRoute.Set(this, "c2_open", btn_get);
     }
 
     public override void refreshUI<T>(T itemData)

@@ -37,8 +37,8 @@ public class BaseRedPacketPopupPanel(SceneObject resource, SceneObject? goParent
     public override void bindView()
     {
         base.bindView();
-        ClickRouting.Route(this, nameof(RedPacketPopupPanel), btn_close);
-        ClickRouting.Route(this, "c2_main", btn_receive_by_watching, btn_both_receive_directly, btn_both_receive, btn_cai,
+        ClickRoute.Set(this, nameof(RedPacketPopupPanel), btn_close);
+        ClickRoute.Set(this, "c2_main", btn_receive_by_watching, btn_both_receive_directly, btn_both_receive, btn_cai,
             btn_open_red_continue, btn_open_red_receive);
     }
 }
