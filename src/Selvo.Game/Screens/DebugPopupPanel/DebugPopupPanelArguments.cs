@@ -5,7 +5,7 @@ namespace Selvo.Screens;
 /// <summary>The request for the debug popup, with the debug lines joined when it was asked for.</summary>
 public sealed class DebugPopupPanelArguments : BasePanelArguments
 {
-    public DebugPopupPanelArguments() : base("DebugPopupPanel")
+    public DebugPopupPanelArguments() : base(DebugPopupPanelVO.PanelName)
     {
     }
 

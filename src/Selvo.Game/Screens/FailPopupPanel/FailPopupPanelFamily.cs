@@ -26,9 +26,6 @@ public static class FailPopupPanelNotificationEnum
     public const string Click_c2_main_btn_replay = P + "Click_c2_main_btn_replay";
     public const string Click_c2_main_btn_giveup = P + "Click_c2_main_btn_giveup";
     public const string Click_c2_main_btn_continue = P + "Click_c2_main_btn_continue";
-
-    /// <summary>The main panel's name for closing this popup; nothing sends it today.</summary>
-    public const string CLOSE_FAIL_POPUP = "MainPanelNotificationEnum.CLOSE_FAIL_POPUP";
 }
 
 /// <summary>
@@ -55,7 +52,7 @@ public sealed class FailPopupPanelMediator(string mediatorId, object? view) : Pa
         FailPopupPanelNotificationEnum.Click_c2_main_btn_replay,
         FailPopupPanelNotificationEnum.Click_c2_main_btn_giveup,
         FailPopupPanelNotificationEnum.Click_c2_main_btn_continue,
-        FailPopupPanelNotificationEnum.CLOSE_FAIL_POPUP,
+        MainPanelNotificationEnum.CLOSE_FAIL_POPUP,
     ];
 
     protected override void handle(INotification notification)
@@ -69,7 +66,7 @@ public sealed class FailPopupPanelMediator(string mediatorId, object? view) : Pa
             case FailPopupPanelNotificationEnum.Click_c2_main_btn_replay:
                 resetRun();
                 break;
-            case FailPopupPanelNotificationEnum.CLOSE_FAIL_POPUP:
+            case MainPanelNotificationEnum.CLOSE_FAIL_POPUP:
                 closeFailPopup();
                 break;
         }

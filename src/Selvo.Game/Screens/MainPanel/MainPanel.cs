@@ -53,9 +53,6 @@ public sealed partial class MainPanel(SceneObject resource, SceneObject? goParen
     {
     }
 
-    /// <summary>
-    /// The floating red packets of the saved slots return when the panel has entered. The floating packets' manager
-    /// implements this in its own part of the class; until it does, no packet returns.
-    /// </summary>
+    /// <summary>The floating red packets of the saved slots return when the panel has entered; their manager's part of the class brings them.</summary>
     partial void bringBackFloatingRedPackets();
 }

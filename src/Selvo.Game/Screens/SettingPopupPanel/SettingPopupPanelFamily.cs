@@ -33,9 +33,6 @@ public static class SettingPopupPanelNotificationEnum
     public const string Click_SettingPopupPanel_btn_withdraw = P + "Click_SettingPopupPanel_btn_withdraw";
     public const string Click_SettingPopupPanel_btn_replay = P + "Click_SettingPopupPanel_btn_replay";
     public const string Click_SettingPopupPanel_btn_bind_wechat = P + "Click_SettingPopupPanel_btn_bind_wechat";
-
-    /// <summary>The main panel's name for closing this popup; nothing sends it today.</summary>
-    public const string CLOSE_SETTING_POPUP = "MainPanelNotificationEnum.CLOSE_SETTING_POPUP";
 }
 
 /// <summary>
@@ -56,7 +53,7 @@ public sealed class SettingPopupPanelMediator(string mediatorId, object? view) :
     [
         SettingPopupPanelNotificationEnum.Click_BasePanel_Mask,
         SettingPopupPanelNotificationEnum.Click_SettingPopupPanel_btn_close,
-        SettingPopupPanelNotificationEnum.CLOSE_SETTING_POPUP,
+        MainPanelNotificationEnum.CLOSE_SETTING_POPUP,
         SettingPopupPanelNotificationEnum.Click_SettingContainer_btn_music_switch,
         SettingPopupPanelNotificationEnum.Click_SettingContainer_btn_vibrate_switch,
         SettingPopupPanelNotificationEnum.Click_c2_main_btn_my_wallet,
@@ -76,7 +73,7 @@ public sealed class SettingPopupPanelMediator(string mediatorId, object? view) :
         switch (notification.Name)
         {
             case SettingPopupPanelNotificationEnum.Click_SettingPopupPanel_btn_close:
-            case SettingPopupPanelNotificationEnum.CLOSE_SETTING_POPUP:
+            case MainPanelNotificationEnum.CLOSE_SETTING_POPUP:
                 onClosePanel();
                 break;
             case SettingPopupPanelNotificationEnum.Click_SettingContainer_btn_music_switch:

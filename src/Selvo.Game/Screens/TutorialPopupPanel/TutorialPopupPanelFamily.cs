@@ -36,9 +36,6 @@ public static class TutorialPopupPanelNotificationEnum
     public const string Click_BasePanel_Mask = P + "Click_BasePanel_Mask";
     public const string Click_c2_main_btn_close_guide = P + "Click_c2_main_btn_close_guide";
     public const string Click_c2_main_btn_withdraw_fubi = P + "Click_c2_main_btn_withdraw_fubi";
-
-    /// <summary>The main panel shows the daily bonus's hand pointer when it is due.</summary>
-    public const string SHOW_HAND_POINTER = "MainPanelNotificationEnum.SHOW_HAND_POINTER";
 }
 
 /// <summary>
@@ -102,7 +99,7 @@ public sealed class TutorialPopupPanelMediator(string mediatorId, object? view) 
     {
         if (panelProxy is not { tutorialStep: TutorialStep.start } proxy || panel is null) return;
         proxy.setTutorialStep(TutorialStep.touch);
-        if (panel.sprite_basePanelMask is { } mask) mask.Alpha = 0.01f;
+        if (panel.sprite_basePanelMask is { } mask) mask.Alpha = TutorialPopupPanel.MaskAlpha;
         if (panel.btn_basePanelMask is { } button) button.IsEnabled = true;
         panel.updateAll();
     }
@@ -114,7 +111,7 @@ public sealed class TutorialPopupPanelMediator(string mediatorId, object? view) 
         if (panelProxy is not { } proxy || proxy.tutorialStep == TutorialStep.unlock) return;
         proxy.setTutorialStep(TutorialStep.unlock);
         UserStorage.Instance.saveTutorialStart();
-        ShortcutUtil.sendGlobalNotification(TutorialPopupPanelNotificationEnum.SHOW_HAND_POINTER);
+        ShortcutUtil.sendGlobalNotification(MainPanelNotificationEnum.SHOW_HAND_POINTER);
         onClosePanel();
         if (ZERoroRez.Instance.isNewRedOpen()) ShortcutUtil.showPanel(new NewbieRedPacketPopupPanelArguments());
     }

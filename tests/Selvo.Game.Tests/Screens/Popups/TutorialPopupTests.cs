@@ -50,7 +50,7 @@ public sealed class TutorialPopupTests
         game.WaitClosed(Name);
         Assert.Equal(TutorialStep.unlock, Step(game));
         Assert.False(game.Inside(() => UserStorage.Instance.hasTutorialStart()));
-        Assert.Single(game.Heard(TutorialPopupPanelNotificationEnum.SHOW_HAND_POINTER), n => n.Type == MVCNotificationTypeEnum.global);
+        Assert.Single(game.Heard(MainPanelNotificationEnum.SHOW_HAND_POINTER), n => n.Type == MVCNotificationTypeEnum.global);
         // A new player's newbie red packet waits for the next start.
         Assert.DoesNotContain(game.Heard(GameAppNotificationEnum.SHOW_PANEL), n => n.Body is NewbieRedPacketPopupPanelArguments);
 

@@ -35,8 +35,8 @@ public class BaseBottomContainer(SceneObject resource, SceneObject? goParent) : 
     public override void bindView()
     {
         base.bindView();
-        MainPanelClicks.ownedBy(this, nameof(c2_airdrop_redpacket), btn_airdrop_redpacket);
-        MainPanelClicks.ownedBy(this, nameof(BottomContainer), btn_withdarw_extra);
+        ClickRoute.Set(this, nameof(c2_airdrop_redpacket), btn_airdrop_redpacket);
+        ClickRoute.Set(this, nameof(BottomContainer), btn_withdarw_extra);
     }
 }
 

@@ -23,7 +23,7 @@ public class BaseDailyBonusContainer(SceneObject resource, SceneObject? goParent
     public override void bindView()
     {
         base.bindView();
-        MainPanelClicks.ownedBy(this, nameof(DailyBonusContainer), btn_daily_bonus);
+        ClickRoute.Set(this, nameof(DailyBonusContainer), btn_daily_bonus);
     }
 }
 

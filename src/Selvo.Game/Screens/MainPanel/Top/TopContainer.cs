@@ -43,7 +43,7 @@ public class BaseTopContainer(SceneObject resource, SceneObject? goParent) : Bas
     public override void bindView()
     {
         base.bindView();
-        MainPanelClicks.ownedBy(this, nameof(TopContainer), btn_withdraw);
+        ClickRoute.Set(this, nameof(TopContainer), btn_withdraw);
     }
 }
 

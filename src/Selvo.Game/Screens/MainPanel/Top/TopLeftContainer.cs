@@ -30,7 +30,7 @@ public class BaseTopLeftContainer(SceneObject resource, SceneObject? goParent) :
     public override void bindView()
     {
         base.bindView();
-        MainPanelClicks.ownedBy(this, nameof(TopLeftContainer), btn_switch_scene, btn_switch_car, btn_reward, btn_ball_red_packet, btn_task_profit);
+        ClickRoute.Set(this, nameof(TopLeftContainer), btn_switch_scene, btn_switch_car, btn_reward, btn_ball_red_packet, btn_task_profit);
     }
 }
 

@@ -17,7 +17,7 @@ public class BaseTopRightContainer(SceneObject resource, SceneObject? goParent) 
     public override void bindView()
     {
         base.bindView();
-        MainPanelClicks.ownedBy(this, nameof(TopRightContainer), btn_rank);
+        ClickRoute.Set(this, nameof(TopRightContainer), btn_rank);
     }
 }
 
