@@ -25,3 +25,19 @@ dotnet build src/Selvo.Desktop -c Release --nologo -v quiet >/dev/null
 binary=artifacts/bin/Selvo.Desktop/release/Selvo
 # No sound card here: the silent driver keeps the output to what the game says.
 export SDL_AUDIO_DRIVER=dummy
+
+# The shown window of the game with that process id. The game may make a hidden window first and replace it (a GL
+# window that cannot draw gives way to one for the CPU), so only a visible one of that process counts.
+game_window() {
+  local found
+  for _ in $(seq 300); do
+    found=$(xdotool search --onlyvisible --pid "$1" --name '^Selvo$' 2>/dev/null | head -n 1 || true)
+    if [ -n "$found" ]; then
+      echo "$found"
+      return 0
+    fi
+    sleep 0.1
+  done
+  echo "The game's window did not appear" >&2
+  return 1
+}
