@@ -212,6 +212,7 @@ public sealed partial class PhysicsWorld
             if (body.PendingPosition is { } target) h.Velocity = (target - body.PreviousPosition) / step;
             if (body.PendingRotation is { } turn) h.AngularVelocity = AngularVelocityTowards(body.PreviousRotation, turn, step);
             h.EnableCcd = h.MotionType == MotionType.Dynamic && NeedsCcd(body, h.Velocity.Length() * step);
+            SetSpinAside(body, h);
         }
     }
 

@@ -68,6 +68,7 @@ public sealed partial class PhysicsWorld : IRunService, IBroadPhaseFilter
             Gravity = new Vector3(0f, -9.81f, 0f),
             BroadPhaseFilter = this,
         };
+        world.PreSubStep += GiveSpinsBack;
         hooks.Add(owner.FrameHooks.Add(FramePass.BeforeFrame, 1000, DrawBetweenSteps));
         hooks.Add(owner.FrameHooks.Add(FramePass.FixedStep, 0, Step));
     }

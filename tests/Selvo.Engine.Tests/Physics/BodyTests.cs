@@ -106,6 +106,29 @@ public sealed class BodyTests
         }
     }
 
+    /// <summary>
+    /// A blast throws cars at the lid at up to 80 units a second, nearly twice their radius a step, and every car that
+    /// lay on the pile rolls. A car a step short of the lid must stop at it, rolling or not: the pose is one that a
+    /// blast of the red car gave in play, where the car went on a radius into the lid.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-3e-7f)]
+    [InlineData(-0.3f)]
+    [InlineData(-4f)]
+    public void A_rolling_car_thrown_at_the_lid_stops_at_it(float spin)
+    {
+        using var board = new Board(well: false);
+        // The level's lid: 40 wide, 10 high and 4 deep.
+        board.Box("collider_block_top", new Vector3(0f, Board.LidY + 5f, 0f), new Vector3(40f, 10f, 4f));
+        var car = board.Car(new Vector3(-2.4923658f, 15.293142f, 0f), 0.78f, "enemy_32");
+        car.Velocity = new Vector3(3.2472196f, 68.424805f, 0f);
+        car.AngularVelocity = new Vector3(0f, 0f, spin);
+        board.Steps(1);
+        // The lid's face less the radius, and a contact's give.
+        Assert.InRange(car.Position.Y, 15.29f, Board.LidY - 0.78f + 0.1f);
+    }
+
     [Fact]
     public void Offset_and_turned_parts_rest_and_answer_queries_where_the_solver_has_them()
     {
