@@ -1,3 +1,4 @@
+using Selvo.Scene;
 using Selvo.Shell;
 
 namespace Selvo.Testing;
@@ -24,4 +25,14 @@ public sealed partial class GameDriver
     /// <summary>Steps until no panel of that name is open.</summary>
     public void WaitClosed(string panelName, double seconds = 2)
         => StepUntil(() => !PanelManager.Instance.hasPanel(panelName), seconds, panelName + " has closed");
+}
+
+public sealed partial class GameDriver
+{
+    /// <summary>Clicks the middle of a node on its pixel, so that whatever covers it takes the click instead.</summary>
+    public void Press(SceneObject node)
+    {
+        var pixel = PixelOf(node) ?? throw new DriverException(node.Name + " is not on the screen");
+        Click(pixel.X, pixel.Y);
+    }
 }

@@ -91,15 +91,7 @@ internal sealed class RedPacketGame : IDisposable
     public void Press(BaseUIEffect view, string nodeName) => Press(view.resourceTrans, nodeName);
 
     public void Press(Transform root, string nodeName)
-    {
-        var (x, y) = Inside(() =>
-        {
-            var node = FindActive(root, nodeName) ?? throw new InvalidOperationException("no active " + nodeName);
-            var screen = ShortcutUtil.getUICamera()!.WorldToScreenPoint(node.Position);
-            return (screen.X, Driver.Height - screen.Y);
-        });
-        Driver.Click(x, y);
-    }
+        => Driver.Press(Inside(() => FindActive(root, nodeName) ?? throw new InvalidOperationException("no active " + nodeName)).SceneObject);
 
     /// <summary>Lets a video of the stand-in host play to its end.</summary>
     public void WatchVideo()

@@ -2,13 +2,11 @@ using Selvo.GameCore;
 using Selvo.GamePlay;
 using Selvo.Host;
 using Selvo.Loop;
-using Selvo.Messaging;
 using Selvo.Player;
 using Selvo.Scene;
 using Selvo.Sdk;
 using Selvo.Shell;
 using Selvo.Testing;
-using Selvo.Widgets;
 
 namespace Selvo.Rewards.Withdrawals;
 
@@ -107,14 +105,8 @@ internal sealed class WalletGame : IDisposable
     public void Press(Component? widget, int frames = 10)
     {
         Assert.NotNull(widget);
-        var pixel = Inside(() =>
-        {
-            Assert.True(widget!.SceneObject.ActiveInHierarchy, widget.Name + " is shown");
-            var camera = widget.SceneObject.GetComponentInParent<WidgetRoot>()!.UICamera!;
-            var screen = camera.WorldToScreenPoint(widget.Transform.Position);
-            return new Vector2(screen.X, Driver.Height - screen.Y);
-        });
-        Driver.Click(pixel.X, pixel.Y);
+        Assert.True(Inside(() => widget!.SceneObject.ActiveInHierarchy), widget!.Name + " is shown");
+        Driver.Press(widget.SceneObject);
         Driver.Step(frames);
     }
 
@@ -122,14 +114,8 @@ internal sealed class WalletGame : IDisposable
     public void AnswerBindingPage(bool bind)
     {
         Driver.StepUntil(() => StandInHost.Current!.Pages.Current == HostPage.Binding, 2, "the binding page is up");
-        var pixel = Inside(() =>
-        {
-            var page = Run.Current.Scene.FindActive(HostPages.ObjectName)!;
-            var node = page.Transform.Find("content/" + (bind ? "btn_bind" : "btn_close"))!;
-            var screen = page.GetComponentInParent<WidgetRoot>()!.UICamera!.WorldToScreenPoint(node.Position);
-            return new Vector2(screen.X, Driver.Height - screen.Y);
-        });
-        Driver.Click(pixel.X, pixel.Y);
+        var button = Inside(() => Run.Current.Scene.FindActive(HostPages.ObjectName)!.Transform.Find("content/" + (bind ? "btn_bind" : "btn_close"))!);
+        Driver.Press(button.SceneObject);
         Driver.Step(10);
     }
 

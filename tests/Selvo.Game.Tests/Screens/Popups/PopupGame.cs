@@ -1,12 +1,10 @@
 using Selvo.GameCore;
 using Selvo.GamePlay;
 using Selvo.Host;
-using Selvo.Loop;
 using Selvo.Messaging;
 using Selvo.Scene;
 using Selvo.Shell;
 using Selvo.Testing;
-using Selvo.Widgets;
 
 namespace Selvo.Screens.Popups;
 
@@ -58,16 +56,7 @@ internal sealed class PopupGame : IDisposable
 
     /// <summary>Presses the middle of an active node of the panel on screen, found by name at any depth.</summary>
     public void Press(BasePanel panel, string nodeName)
-    {
-        var pixel = Inside(() =>
-        {
-            var node = Find(panel.resourceTrans, nodeName) ?? throw new InvalidOperationException("no active " + nodeName);
-            var camera = panel.resource.GetComponentInParent<WidgetRoot>()!.UICamera!;
-            var screen = camera.WorldToScreenPoint(node.Position);
-            return new Vector2(screen.X, Driver.Height - screen.Y);
-        });
-        Driver.Click(pixel.X, pixel.Y);
-    }
+        => Driver.Press(Inside(() => Find(panel.resourceTrans, nodeName) ?? throw new InvalidOperationException("no active " + nodeName)).SceneObject);
 
     /// <summary>Whether the board takes a drop: no panel holds it and no game over is pending.</summary>
     public bool BoardPlayable => Inside(() => Kestrune.Instance.gameManager?.CanPlay == true && !Selvo.Player.UserInfo.Instance.IsDead);
