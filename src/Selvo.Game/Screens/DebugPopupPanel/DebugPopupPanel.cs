@@ -22,7 +22,7 @@ public class BaseDebugPopupPanel(SceneObject resource, SceneObject? goParent) : 
 /// <summary>Every debug line in one scrolling label.</summary>
 public sealed class DebugPopupPanel(SceneObject resource, SceneObject? goParent) : BaseDebugPopupPanel(resource, goParent)
 {
-    public override void onAfterBindView() => ClickRoute.Set(this, nameof(DebugPopupPanel), btn_close, btn_scroll);
+    public override void onAfterBindView() => ClickRoute.SetToClass(this, btn_close, btn_scroll);
 
     public override void refreshUI() => updateAll();
 

@@ -39,7 +39,7 @@ public sealed class SettingPopupPanel(SceneObject resource, SceneObject? goParen
 {
     public override void onAfterBindView()
     {
-        ClickRoute.Set(this, "SettingPopupPanel", btn_close, btn_withdraw, btn_replay, btn_bind_wechat);
+        ClickRoute.SetToClass(this, btn_close, btn_withdraw, btn_replay, btn_bind_wechat);
         ClickRoute.Set(this, "c2_main", btn_my_wallet, btn_openPrivacy, btn_openUserService);
         if (label_red_pack_coin_desc is not null) label_red_pack_coin_desc.Text = "当前提现现金";
     }
