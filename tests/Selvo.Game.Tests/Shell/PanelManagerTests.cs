@@ -60,6 +60,32 @@ public sealed class PanelManagerTests
     }
 
     [Fact]
+    public void A_popup_darkens_its_shade_as_it_pops_in_and_lightens_it_as_it_pops_out_with_a_mask_that_takes_no_touch()
+    {
+        using var game = Start();
+        var arguments = new Screens.SettingPopupPanelArguments();
+        game.Inside(() => ShortcutUtil.showPanel(arguments));
+        var id = arguments.panelVO!.panelId;
+        game.StepUntil(() => IsOpen(id), 5, "the settings are open");
+        var popup = (BasePopupPanel)game.Inside(() => PanelManager.Instance.getPanel(id)!);
+        game.StepSeconds(0.1);
+        Assert.InRange(popup.sprite_basePanelMask!.Alpha, 0.05f, 0.5f);
+        game.StepSeconds(0.5);
+        Assert.Equal(0.7f, popup.sprite_basePanelMask.Alpha, 3);
+
+        game.Inside(() => ShortcutUtil.closePanel(id));
+        game.StepSeconds(0.25);
+        game.Inside(() =>
+        {
+            Assert.True(popup.btn_basePanelMask!.SceneObject.ActiveSelf);
+            Assert.InRange(popup.sprite_basePanelMask!.Alpha, 0.1f, 0.6f);
+            Assert.False(popup.btn_basePanelMask.SceneObject.GetComponent<WidgetCollider>()!.Enabled);
+        });
+        game.StepSeconds(0.3);
+        Assert.False(game.Inside(() => IsOpen(id)));
+    }
+
+    [Fact]
     public void Two_instances_of_a_panel_have_their_own_ids_and_closing_one_leaves_the_other()
     {
         using var game = Start();
