@@ -28,11 +28,9 @@ public sealed class PiggyBankPopupPanelArguments : BasePanelArguments
     }
 }
 
-public sealed class PiggyBankPopupPanelProxy(string proxyName, object? data) : PanelProxy(proxyName, data)
+public sealed class PiggyBankPopupPanelProxy(string proxyName, object? data) : ArgumentsProxy<PiggyBankPopupPanelArguments>(proxyName, data)
 {
     public const string NAME = "PiggyBankPopupPanelProxy";
-
-    public PiggyBankPopupPanelArguments? arguments;
 
     public void setArguments(PiggyBankPopupPanelArguments? value) => arguments = value;
 }
@@ -48,7 +46,7 @@ public static class PiggyBankPopupPanelNotificationEnum
 
 /// <summary>Close closes the popup; the claim button has no behaviour.</summary>
 public sealed class PiggyBankPopupPanelMediator(string mediatorId, object? view)
-    : PanelMediator<PiggyBankPopupPanel, PiggyBankPopupPanelProxy>(mediatorId, view)
+    : RewardPanelMediator<PiggyBankPopupPanel, PiggyBankPopupPanelProxy, PiggyBankPopupPanelArguments>(mediatorId, view)
 {
     public const string NAME = "PiggyBankPopupPanelMediator";
 

@@ -32,6 +32,4 @@ public sealed class RedPacketPopupPanelProxy(string proxyName, object? data) : A
     public int RealSource() => arguments?.realSource ?? 0;
 
     public bool isRedPacketGotType(int type) => getRedPacketConfigVO() is { huanChongStatus: false } config && config.type == type;
-
-    public bool HasConfig => getRedPacketConfigVO() is not null;
 }

@@ -35,16 +35,9 @@ public static class UserAddressInfoPanelNotificationEnum
 
 /// <summary>Back closes the form, leaving the prize popup behind it; save checks and keeps the address.</summary>
 public sealed class UserAddressInfoPanelMediator(string mediatorId, object? view)
-    : PanelMediator<UserAddressInfoPanel, UserAddressInfoPanelProxy>(mediatorId, view)
+    : RewardPanelMediator<UserAddressInfoPanel, UserAddressInfoPanelProxy, UserAddressInfoPanelArguments>(mediatorId, view)
 {
     public const string NAME = "UserAddressInfoPanelMediator";
-
-    public override void OnRegister()
-    {
-        if (panel?.panelVO is { } vo && Facade.RetrieveProxy(vo.panelProxyId) is UserAddressInfoPanelProxy proxy)
-            proxy.arguments = panel.arguments as UserAddressInfoPanelArguments;
-        base.OnRegister();
-    }
 
     protected override IEnumerable<string> interests() =>
     [

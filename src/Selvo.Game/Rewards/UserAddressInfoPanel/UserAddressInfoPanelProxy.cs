@@ -9,7 +9,7 @@ namespace Selvo.Rewards;
 /// The form's six entries as typed, none until prefilled or typed, and the save that checks them in a fixed order:
 /// the first failed check shows its message and nothing is kept.
 /// </summary>
-public sealed class UserAddressInfoPanelProxy(string proxyName, object? data) : PanelProxy(proxyName, data)
+public sealed class UserAddressInfoPanelProxy(string proxyName, object? data) : ArgumentsProxy<UserAddressInfoPanelArguments>(proxyName, data)
 {
     public const string NAME = "UserAddressInfoPanelProxy";
 
@@ -17,8 +17,6 @@ public sealed class UserAddressInfoPanelProxy(string proxyName, object? data) : 
     public const int PhoneLength = 11;
 
     public const string Saved = "兑换成功，请耐心等待！";
-
-    public UserAddressInfoPanelArguments? arguments;
 
     /// <summary>The recipient; it hides the proxy's registered name only where the form's proxy type is used.</summary>
     public new string? Name;

@@ -25,11 +25,9 @@ public sealed class WatermelonRewardPopupPanelArguments : BasePanelArguments
     }
 }
 
-public sealed class WatermelonRewardPopupPanelProxy(string proxyName, object? data) : PanelProxy(proxyName, data)
+public sealed class WatermelonRewardPopupPanelProxy(string proxyName, object? data) : ArgumentsProxy<WatermelonRewardPopupPanelArguments>(proxyName, data)
 {
     public const string NAME = "WatermelonRewardPopupPanelProxy";
-
-    public WatermelonRewardPopupPanelArguments? arguments;
 
     public void setArguments(WatermelonRewardPopupPanelArguments? value) => arguments = value;
 }
@@ -68,19 +66,13 @@ public static class WatermelonGoal
 /// count and tells the host nothing.
 /// </summary>
 public sealed class WatermelonRewardPopupPanelMediator(string mediatorId, object? view)
-    : PanelMediator<WatermelonRewardPopupPanel, WatermelonRewardPopupPanelProxy>(mediatorId, view)
+    : RewardPanelMediator<WatermelonRewardPopupPanel, WatermelonRewardPopupPanelProxy, WatermelonRewardPopupPanelArguments>(mediatorId, view)
 {
     public const string NAME = "WatermelonRewardPopupPanelMediator";
 
     /// <summary>The full-screen video asked for as the popup closes.</summary>
     public const int CloseVideo = 100014;
 
-    public override void OnRegister()
-    {
-        if (panel?.panelVO is { } vo && Facade.RetrieveProxy(vo.panelProxyId) is WatermelonRewardPopupPanelProxy proxy)
-            proxy.arguments = panel.arguments as WatermelonRewardPopupPanelArguments;
-        base.OnRegister();
-    }
 
     protected override IEnumerable<string> interests() =>
     [

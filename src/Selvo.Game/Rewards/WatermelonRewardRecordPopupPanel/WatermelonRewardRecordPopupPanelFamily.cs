@@ -23,11 +23,9 @@ public sealed class WatermelonRewardRecordPopupPanelArguments : BasePanelArgumen
     }
 }
 
-public sealed class WatermelonRewardRecordPopupPanelProxy(string proxyName, object? data) : PanelProxy(proxyName, data)
+public sealed class WatermelonRewardRecordPopupPanelProxy(string proxyName, object? data) : ArgumentsProxy<WatermelonRewardRecordPopupPanelArguments>(proxyName, data)
 {
     public const string NAME = "WatermelonRewardRecordPopupPanelProxy";
-
-    public WatermelonRewardRecordPopupPanelArguments? arguments;
 
     public void setArguments(WatermelonRewardRecordPopupPanelArguments? value) => arguments = value;
 }
@@ -42,16 +40,10 @@ public static class WatermelonRewardRecordPopupPanelNotificationEnum
 
 /// <summary>Only the return button closes the popup; the mask does nothing.</summary>
 public sealed class WatermelonRewardRecordPopupPanelMediator(string mediatorId, object? view)
-    : PanelMediator<WatermelonRewardRecordPopupPanel, WatermelonRewardRecordPopupPanelProxy>(mediatorId, view)
+    : RewardPanelMediator<WatermelonRewardRecordPopupPanel, WatermelonRewardRecordPopupPanelProxy, WatermelonRewardRecordPopupPanelArguments>(mediatorId, view)
 {
     public const string NAME = "WatermelonRewardRecordPopupPanelMediator";
 
-    public override void OnRegister()
-    {
-        if (panel?.panelVO is { } vo && Facade.RetrieveProxy(vo.panelProxyId) is WatermelonRewardRecordPopupPanelProxy proxy)
-            proxy.arguments = panel.arguments as WatermelonRewardRecordPopupPanelArguments;
-        base.OnRegister();
-    }
 
     protected override IEnumerable<string> interests() =>
     [
