@@ -12,27 +12,21 @@ namespace Selvo.Rewards;
 /// the withdrawals, behind the binding: an unbound player gets the bind prompt instead.
 /// </summary>
 public sealed class NewWithdrawPopupPanelMediator(string mediatorId, object? view)
-    : PanelMediator<NewWithdrawPopupPanel, NewWithdrawPopupPanelProxy>(mediatorId, view)
+    : RewardPanelMediator<NewWithdrawPopupPanel, NewWithdrawPopupPanelProxy, NewWithdrawPopupPanelArguments>(mediatorId, view)
 {
     public const string NAME = "NewWithdrawPopupPanelMediator";
 
     public const string NoTierChosenTip = "请选择提现金额";
 
-    public override void OnRegister()
+    /// <summary>Every opening starts on the newbie tab, with its first tier that has a residue chosen and no regular tier.</summary>
+    protected override void onBeforeFirstRefresh(NewWithdrawPopupPanelProxy proxy)
     {
-        if (panel?.panelVO is not { } vo) return;
-        var proxy = Facade.RetrieveProxy(vo.panelProxyId) as NewWithdrawPopupPanelProxy;
-        if (proxy is not null)
-        {
-            proxy.panelVO = vo;
-            proxy.arguments = panel.arguments as NewWithdrawPopupPanelArguments;
-            proxy.ActiveBtnId = panel.btn_for_newbie?.Transform.GetInstanceID() ?? 0;
-            proxy.SelectedFubiItemId = proxy.getActiveFubiConfigVO()?.id ?? NewWithdrawPopupPanelProxy.NoTier;
-            proxy.SelectedSoonItemId = NewWithdrawPopupPanelProxy.NoTier;
-        }
-        base.OnRegister();
-        ShortcutUtil.dc("cashPopOpen");
+        proxy.ActiveBtnId = panel?.btn_for_newbie?.Transform.GetInstanceID() ?? 0;
+        proxy.SelectedFubiItemId = proxy.getActiveFubiConfigVO()?.id ?? NewWithdrawPopupPanelProxy.NoTier;
+        proxy.SelectedSoonItemId = NewWithdrawPopupPanelProxy.NoTier;
     }
+
+    protected override void onRegistered() => ShortcutUtil.dc("cashPopOpen");
 
     protected override IEnumerable<string> interests() =>
     [

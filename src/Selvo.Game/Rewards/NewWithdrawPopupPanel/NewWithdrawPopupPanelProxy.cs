@@ -9,7 +9,7 @@ namespace Selvo.Rewards;
 /// tier list afresh, so a redraw shows the residues as they stand after the latest withdrawal; no list means no
 /// tiers at all.
 /// </summary>
-public sealed class NewWithdrawPopupPanelProxy(string proxyName, object? data) : PanelProxy(proxyName, data)
+public sealed class NewWithdrawPopupPanelProxy(string proxyName, object? data) : ArgumentsProxy<NewWithdrawPopupPanelArguments>(proxyName, data)
 {
     public const string NAME = "NewWithdrawPopupPanelProxy";
 
@@ -21,8 +21,6 @@ public sealed class NewWithdrawPopupPanelProxy(string proxyName, object? data) :
 
     private const uint ChosenColor = 0xFF279A27u;
     private const uint PlainColor = 0xFF63282Bu;
-
-    public NewWithdrawPopupPanelArguments? arguments;
 
     /// <summary>The instance id of the active tab button's object.</summary>
     public int ActiveBtnId { get; set; }
