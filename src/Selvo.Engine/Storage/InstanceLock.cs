@@ -39,7 +39,10 @@ public sealed class InstanceLock : IDisposable
         try
         {
             DataFolder.Create(folder);
-            stream = new FileStream(path, SafeFile.OwnerOnly(FileMode.OpenOrCreate, FileAccess.ReadWrite));
+            // Unbuffered, so that a write the disk refuses fails here and is not tried again when the lock is let go.
+            var options = SafeFile.OwnerOnly(FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            options.BufferSize = 0;
+            stream = new FileStream(path, options);
         }
         catch (UnauthorizedAccessException e)
         {
@@ -60,7 +63,6 @@ public sealed class InstanceLock : IDisposable
             // may refuse the few bytes, which changes nothing about the lock.
             stream.SetLength(0);
             stream.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
-            stream.Flush();
         }
         catch (IOException)
         {
@@ -99,5 +101,15 @@ public sealed class InstanceLock : IDisposable
     /// <summary>The one line a second instance prints before it exits.</summary>
     public static string Refusal(string folder) => $"Selvo is already running with the data folder {folder}.";
 
-    public void Dispose() => stream?.Dispose();
+    /// <summary>Lets go of the lock. It never throws: it runs as the game quits, whatever the disk does.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+    }
 }

@@ -63,6 +63,62 @@ public sealed class UnwritableFolderTests : IDisposable
         Assert.Contains(lines, l => l.Text.EndsWith("works again.", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// On a full disk the lock file takes no byte of the process id. Quitting must still let go of the lock quietly:
+    /// the write left over in a buffer once failed the quit with "no space left on device". A small memory disk is
+    /// filled for it, which needs root and Linux; elsewhere the test has nothing to show.
+    /// </summary>
+    [Fact]
+    public void A_full_disk_lets_go_of_the_lock_without_a_fault()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root") return;
+        var disk = Path.Combine(folder, "disk");
+        Directory.CreateDirectory(disk);
+        if (!Command("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk)) return;
+        try
+        {
+            var data = Path.Combine(disk, "Selvo");
+            Directory.CreateDirectory(data);
+            try
+            {
+                File.WriteAllBytes(Path.Combine(disk, "filler"), new byte[1 << 20]);
+            }
+            catch (IOException)
+            {
+            }
+
+            var held = InstanceLock.TryAcquire(data);
+            Assert.NotNull(held);
+            Assert.Null(InstanceLock.TryAcquire(data));
+            held.Dispose();
+            using var again = InstanceLock.TryAcquire(data);
+            Assert.NotNull(again);
+        }
+        finally
+        {
+            Command("umount", disk);
+        }
+    }
+
+    private static bool Command(string name, params string[] arguments)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(name, arguments)
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            });
+            if (process is null) return false;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void A_folder_that_takes_no_new_file_still_starts_plays_and_says_why_it_cannot_lock_or_log()
     {
