@@ -103,14 +103,19 @@ internal sealed class Soak
         game.StepSeconds(2);
     }
 
+    /// <summary>
+    /// Starts the game again on the same data folder. What the new run holds is counted once it has booted: every boot
+    /// lays out the same first board, so these counts differ only by what outlived the runs before it, where counts
+    /// taken before the restart would differ by the pile of the moment.
+    /// </summary>
     private void Restart()
     {
-        restartCounts.Add(game.Counts());
         framesOfEarlierRuns += game.Run.Clock.FrameCount;
         exceptionsOfEarlierRuns += game.Run.Log.ExceptionCount;
         game.Dispose();
         restarts++;
         Start();
+        restartCounts.Add(game.Counts());
     }
 
     /// <summary>One move of the bot, then the checks.</summary>
