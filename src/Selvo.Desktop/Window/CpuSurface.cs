@@ -6,10 +6,14 @@ namespace Selvo.Window;
 /// <summary>
 /// Skia on the window surface's own pixels. Those are 32-bit BGRX on every desktop we know; any other layout is
 /// drawn into a BGRA surface of ours and copied over. The game's canvas covers the game area's pixels alone, so no
-/// copy is made for the bars either.
+/// copy is made for the bars either. On a machine with cores to spare the frame is recorded and then played into
+/// bands of the game area at once (<see cref="RasterBands"/>): filling pixels is most of a CPU frame.
 /// </summary>
-internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
+internal sealed unsafe class CpuSurface(SDL_Window* window, int threads) : IFrameSurface
 {
+    private readonly RasterBands bands = new(threads);
+    private readonly SKPictureRecorder recorder = new();
+    private bool recording;
     private SDL_Surface* target;
     private SDL_Surface* staging;
     private SKSurface? whole;
@@ -17,7 +21,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
     private GameArea area;
     private (int W, int H) size;
 
-    public string Kind => "CPU";
+    public string Kind => bands.Threads > 1 ? $"CPU on {bands.Threads} threads" : "CPU";
 
     public SKCanvas? Begin(int windowWidth, int windowHeight, GameArea gameArea)
     {
@@ -26,11 +30,22 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
         if (current is null) return null;
         if (current != target || size != (current->w, current->h) || area != gameArea) Rebuild(current, gameArea);
         if (SDL3.SDL_MUSTLOCK(target) && !SDL3.SDL_LockSurface(target)) return null;
-        return game?.Canvas;
+        if (game is null) return null;
+        if (bands.Count <= 1) return game.Canvas;
+        // A frame whose drawing threw was never presented: its recording is dropped.
+        if (recording) recorder.EndRecording().Dispose();
+        recording = true;
+        return recorder.BeginRecording(new SKRect(0, 0, area.Width, area.Height));
     }
 
     public void Present(SKColor bars)
     {
+        if (recording)
+        {
+            recording = false;
+            using var picture = recorder.EndRecording();
+            bands.Play(picture);
+        }
         if (whole is not null)
         {
             var canvas = whole.Canvas;
@@ -68,6 +83,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
         var first = (byte*)pixels->pixels + (long)clipped.Y * pixels->pitch + clipped.X * 4L;
         var info = new SKImageInfo(clipped.Width, clipped.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         game = SKSurface.Create(info, (IntPtr)first, pixels->pitch);
+        bands.Cover((IntPtr)first, clipped.Width, clipped.Height, pixels->pitch);
     }
 
     /// <summary>The area within the pixels that really exist, in case the surface lags behind a resize.</summary>
@@ -80,6 +96,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
 
     private void Release()
     {
+        bands.Uncover();
         game?.Dispose();
         game = null;
         whole?.Dispose();
@@ -88,5 +105,10 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
         staging = null;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        bands.Dispose();
+        recorder.Dispose();
+    }
 }

@@ -37,6 +37,7 @@ public sealed unsafe partial class GameWindow
         canvas.RestoreToCount(1);
         canvas.ResetMatrix();
         surface.Present(BarColor);
+        NativeHeap.AfterFrame();
     }
 
     /// <summary>Keeps the window's text input on while a text field wants it, with the input method by its caret.</summary>

@@ -27,7 +27,7 @@ public sealed unsafe partial class GameWindow
             if (window is not null) SDL3.SDL_DestroyWindow(window);
             window = Create(width, height, 0);
             if (window is null) throw new InvalidOperationException("Cannot open the window: " + SDL3.SDL_GetError());
-            surface = new CpuSurface(window);
+            surface = new CpuSurface(window, RasterBands.ForThisMachine);
         }
         else
         {
