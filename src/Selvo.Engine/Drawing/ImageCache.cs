@@ -8,9 +8,11 @@ namespace Selvo.Drawing;
 /// gets a bake of exactly that many pixels, which draws through the fast unfiltered path (measured: a 1:1 draw costs a fifth of a
 /// filtered one). A size seen only in passing, as in a scale tween, uses a bake of the next larger step (steps of
 /// 1.25 of the natural size per axis; up to two steps larger are reused) with linear sampling. Mipmaps were fifteen
-/// times slower and cubic sampling five times, so neither is used.
+/// times slower and cubic sampling five times, so neither is used. A frame makes at most
+/// <see cref="ExactPixelsPerFrame"/> of exact bakes where a stepped one can stand in, and a bake not drawn for
+/// <see cref="KeptFrames"/> frames is dropped.
 /// </summary>
-public sealed class ImageCache : IRunService
+public sealed partial class ImageCache : IRunService
 {
     /// <summary>Bakes are at least this many pixels a side, so tiny draws share one bake.</summary>
     public const int MinimumSide = 8;
@@ -27,6 +29,15 @@ public sealed class ImageCache : IRunService
     /// <summary>Below this share of its document's area a picture's draws bake and cover only the part it draws in.</summary>
     public const float TrimBelowShare = 0.8f;
 
+    /// <summary>Frames a bake is kept without a draw (ten seconds of play): a closed popup's art does not stay baked.</summary>
+    public const int KeptFrames = 400;
+
+    /// <summary>
+    /// Pixels of exact bakes made in one frame at most while the size has a stepped bake to draw meanwhile: a popup
+    /// that ends its pop-in bakes its pictures over a few frames instead of all in its last.
+    /// </summary>
+    public const int ExactPixelsPerFrame = 512 * 512;
+
     private const float Step = 1.25f;
     private static readonly float LogStep = MathF.Log(Step);
 
@@ -35,8 +46,10 @@ public sealed class ImageCache : IRunService
     private readonly Dictionary<BakeKey, SKImage> bakes = [];
     private readonly Dictionary<BakeKey, SKRect> parts = [];
     private readonly Dictionary<BakeKey, (int Frame, int Count)> seen = [];
+    private readonly Dictionary<BakeKey, int> used = [];
     private readonly List<BakeKey> doomed = [];
     private long exactBytes;
+    private long exactPixelsThisFrame;
     private int frame;
 
     public static SKSamplingOptions Linear { get; } = new(SKFilterMode.Linear, SKMipmapMode.None);
@@ -49,7 +62,7 @@ public sealed class ImageCache : IRunService
     public int LiveBakes => bakes.Count;
 
     /// <summary>The pixels of every live bake, for checks of what a draw costs.</summary>
-    public long LivePixels => bakes.Values.Sum(static b => (long)b.Width * b.Height);
+    public long LivePixels => bakes.Values.Sum(static b => (long)b.Width * b.Height) + TurnedPixels;
 
     public void Attach(Run run)
     {
@@ -65,13 +78,36 @@ public sealed class ImageCache : IRunService
         bakes.Clear();
         parts.Clear();
         seen.Clear();
+        used.Clear();
+        exactBytes = 0;
+        DropTurned(null);
     }
 
     /// <summary>Starts a frame; a size missing from a frame starts counting again.</summary>
     internal void BeginFrame()
     {
         frame++;
+        exactPixelsThisFrame = 0;
         if (seen.Count > 512) seen.Clear();
+        if (frame % KeptFrames == 0) DropUnused();
+        BeginTurnedFrame();
+    }
+
+    private void DropUnused()
+    {
+        foreach (var (key, last) in used)
+            if (frame - last > KeptFrames) doomed.Add(key);
+        foreach (var key in doomed) Drop(key);
+        doomed.Clear();
+    }
+
+    private void Drop(BakeKey key)
+    {
+        if (!bakes.Remove(key, out var baked)) return;
+        if (key.Exact) exactBytes -= 4L * baked.Width * baked.Height;
+        baked.Dispose();
+        parts.Remove(key);
+        used.Remove(key);
     }
 
     /// <summary>A raster of the picture for a draw of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels.</summary>
@@ -100,24 +136,43 @@ public sealed class ImageCache : IRunService
         var w = Math.Clamp((int)MathF.Round(pixelWidth), MinimumSide, MaximumSide);
         var h = Math.Clamp((int)MathF.Round(pixelHeight), MinimumSide, MaximumSide);
         var exact = new BakeKey(image, w, h, true, trimmed);
-        if (bakes.TryGetValue(exact, out var found)) return (found, exact);
+        if (bakes.TryGetValue(exact, out var found))
+        {
+            used[exact] = frame;
+            return (found, exact);
+        }
         var held = seen.TryGetValue(exact, out var last) ? (frame - last.Frame) switch
         {
             0 => last.Count,
             1 => last.Count + 1,
             _ => 1,
         } : 1;
-        if (held >= HeldFrames && exactBytes < ExactBudgetBytes)
+        var kx = Bucket(pixelWidth, image.Width);
+        var ky = Bucket(pixelHeight, image.Height);
+        var near = Stepped(image, kx, ky, trimmed);
+        var spare = near.Image is null || exactPixelsThisFrame < ExactPixelsPerFrame;
+        if (held >= HeldFrames && exactBytes < ExactBudgetBytes && spare)
         {
             seen.Remove(exact);
             var made = Add(exact, w, h);
             exactBytes += 4L * made.Width * made.Height;
+            exactPixelsThisFrame += (long)made.Width * made.Height;
             return (made, exact);
         }
+        // A size held but left for a later frame keeps its count, and gets its bake as soon as a frame has room.
         seen[exact] = (frame, held);
+        if (near.Image is not null)
+        {
+            used[near.Key] = frame;
+            return near;
+        }
+        var steppedKey = new BakeKey(image, kx, ky, false, trimmed);
+        return (Add(steppedKey, SideOf(kx, image.Width), SideOf(ky, image.Height)), steppedKey);
+    }
 
-        var kx = Bucket(pixelWidth, image.Width);
-        var ky = Bucket(pixelHeight, image.Height);
+    /// <summary>A live stepped bake of the steps or up to two steps larger on each axis.</summary>
+    private (SKImage? Image, BakeKey Key) Stepped(SvgImage image, int kx, int ky, bool trimmed)
+    {
         for (var dy = 0; dy <= 2; dy++)
         {
             for (var dx = 0; dx <= 2; dx++)
@@ -126,8 +181,7 @@ public sealed class ImageCache : IRunService
                 if (bakes.TryGetValue(key, out var stepped)) return (stepped, key);
             }
         }
-        var steppedKey = new BakeKey(image, kx, ky, false, trimmed);
-        return (Add(steppedKey, SideOf(kx, image.Width), SideOf(ky, image.Height)), steppedKey);
+        return (null, default);
     }
 
     /// <summary>Unfiltered sampling where the source pixels land one to one on axis-aligned target pixels, else linear.</summary>
@@ -142,23 +196,15 @@ public sealed class ImageCache : IRunService
     /// <summary>Drops every bake of the picture.</summary>
     internal void Free(SvgImage image)
     {
-        foreach (var (key, baked) in bakes)
-        {
-            if (key.Image != image) continue;
-            doomed.Add(key);
-            if (key.Exact) exactBytes -= 4L * baked.Width * baked.Height;
-            baked.Dispose();
-        }
-        foreach (var key in doomed)
-        {
-            bakes.Remove(key);
-            parts.Remove(key);
-        }
+        foreach (var key in bakes.Keys)
+            if (key.Image == image) doomed.Add(key);
+        foreach (var key in doomed) Drop(key);
         doomed.Clear();
         foreach (var key in seen.Keys)
             if (key.Image == image) doomed.Add(key);
         foreach (var key in doomed) seen.Remove(key);
         doomed.Clear();
+        DropTurned(image);
         image.RemoveHolder(this);
     }
 
@@ -182,6 +228,7 @@ public sealed class ImageCache : IRunService
         }
         var baked = Bake(image, width, height, area);
         bakes[key] = baked;
+        used[key] = frame;
         image.AddHolder(this);
         BakeCount++;
         return baked;

@@ -15,6 +15,7 @@ public static class SpriteDrawing
     public static void DrawSimple(DrawContext context, Sprite sprite, Rect rect, SKPaint paint, bool flipX = false, bool flipY = false)
     {
         if (rect.IsEmpty) return;
+        if (DrawTurned(context, sprite, rect, paint, flipX, flipY)) return;
         var scale = context.PixelScale;
         // Only the part of the picture that draws anything is baked and covered: most of an eye's document is air.
         var image = context.Images.GetTrimmed(sprite.Image, rect.Width * scale.X, rect.Height * scale.Y, out var part);
@@ -29,6 +30,31 @@ public static class SpriteDrawing
         var sampling = ImageCache.SamplingFor(canvas.TotalMatrix, image.Width, image.Height, target.Width, target.Height);
         canvas.DrawImage(image, target, sampling, paint);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// A turned draw from a bake already turned, copied one to one with its corner on a whole pixel; false when the
+    /// draw is not turned or its pose has no bake yet, and it is sampled as usual.
+    /// </summary>
+    private static bool DrawTurned(DrawContext context, Sprite sprite, Rect rect, SKPaint paint, bool flipX, bool flipY)
+    {
+        var canvas = context.Canvas;
+        var m = canvas.TotalMatrix;
+        if (m.SkewX == 0 && m.SkewY == 0) return false;
+        var image = sprite.Image;
+        var b = image.Bounds;
+        // The same mapping as the sampled draw below: the whole picture over the rectangle, mirrored when asked, y down.
+        var local = SKMatrix.CreateScale(flipX ? -1f : 1f, flipY ? 1f : -1f, rect.Center.X, 0f)
+            .PreConcat(SKMatrix.CreateTranslation(rect.XMin, flipY ? rect.YMin : -rect.YMax))
+            .PreConcat(SKMatrix.CreateScale(rect.Width / b.Width, rect.Height / b.Height))
+            .PreConcat(SKMatrix.CreateTranslation(-b.Left, -b.Top));
+        var baked = context.Images.GetTurned(image, m.PreConcat(local), out var corner);
+        if (baked is null) return false;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(baked, corner.X, corner.Y, ImageCache.Nearest, paint);
+        canvas.Restore();
+        return true;
     }
 
     /// <summary>

@@ -111,4 +111,24 @@ public sealed class WorldDrawingTests : IDisposable
         scene.Render();
         Assert.Equal(0, scene.Count(new SKRectI(0, 0, 100, 100), RenderScene.IsRed));
     }
+    [Fact]
+    public void A_bake_left_undrawn_for_its_kept_frames_is_dropped_and_a_drawn_one_stays()
+    {
+        scene.WorldCamera();
+        var kept = Sprite("#ff0000", new Vector3(-2, 0, 0));
+        var left = Sprite("#0000ff", new Vector3(2, 0, 0));
+        for (var i = 0; i <= ImageCache.HeldFrames; i++) scene.Render();
+        var cache = scene.Run.Service<ImageCache>();
+        var both = cache.LiveBakes;
+
+        left.SceneObject.SetActive(false);
+        for (var i = 0; i < 2 * ImageCache.KeptFrames + 1; i++) scene.Render();
+        Assert.InRange(cache.LiveBakes, 1, both - 1);
+        Assert.True(RenderScene.IsRed(scene.Pixel(30, 50)));
+
+        // Drawn again, it is baked again.
+        left.SceneObject.SetActive(true);
+        scene.Render();
+        Assert.True(scene.Pixel(70, 50) is { Blue: > 200, Red: < 60 });
+    }
 }
