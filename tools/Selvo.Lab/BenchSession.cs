@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Selvo.Loop;
+using Selvo.Scene;
 using Selvo.Shell;
+using Selvo.Widgets;
 using Selvo.Window;
 
 namespace Selvo;
@@ -47,6 +49,8 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
         Inside(board.Restore);
         figures["frame_ratio"] = fullMedian / Bench.Median(background);
         notes.Add($"background alone: {Bench.Ms(Bench.Median(background))} a frame" + (backgroundOnly ? "" : " (no background node found: the whole scene)"));
+
+        notes.Add($"draw in play: the board's cameras alone {Bench.Ms(DrawsWith(ui: false))}, the UI's alone {Bench.Ms(DrawsWith(ui: true))} a frame");
 
         var residentAfterPlay = Bench.ResidentBytes();
         Hitches(figures, notes, fullMedian);
@@ -174,6 +178,16 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
             list.Add(Stopwatch.GetElapsedTime(started).TotalSeconds);
         }
         return list;
+    }
+
+    /// <summary>The median draw of the full board in play with only the UI's cameras, or only the others, switched on.</summary>
+    private double DrawsWith(bool ui)
+    {
+        var off = Inside(() => Camera.All.Where(c => c.Enabled && (c.Transform.Parent?.SceneObject.GetComponent<WidgetRoot>() is not null) != ui).ToList());
+        Inside(() => off.ForEach(static c => c.Enabled = false));
+        var median = Bench.Median([.. Play(Frames / 2, draw: true, Warm).Select(static f => f.Draw)]);
+        Inside(() => off.ForEach(static c => c.Enabled = true));
+        return median;
     }
 
     private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
