@@ -14,27 +14,15 @@ public abstract class BaseLimitedTimeRedPacket : RedPacketWidget
     public Label? label_time;
     public AtlasSprite? sprite_bg_time;
 
-    protected override void bindNodes()
-    {
-        label_time = find<Label>("label_time");
-        sprite_bg_time = find<AtlasSprite>("sprite_bg_time");
-    }
-
-    protected override void forgetNodes()
-    {
-        label_time = null;
-        sprite_bg_time = null;
-    }
-
     protected override void updateNodes()
     {
         update_label_time();
         update_sprite_bg_time();
     }
 
-    public void update_label_time() => label_time?.SceneObject.SetActive(true);
+    public void update_label_time() => show(label_time);
 
-    public void update_sprite_bg_time() => sprite_bg_time?.SceneObject.SetActive(true);
+    public void update_sprite_bg_time() => show(sprite_bg_time);
 }
 
 /// <summary>
@@ -107,15 +95,11 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
     {
         if (resourceTrans is not { } trans) return;
         trans.LocalPosition = new Vector3(offset, 0, 0);
-        trans.LocalMoveX(0, duration).SetEase(Ease.OutElastic).SetTarget(trans.SceneObject);
+        slideTo(0, Ease.OutElastic);
         ShortcutUtil.delayCallTween(static () => { }, duration);
     }
 
-    public void playDisappearAnim()
-    {
-        if (resourceTrans is not { } trans) return;
-        trans.LocalMoveX(offset, duration).SetEase(Ease.InElastic).SetTarget(trans.SceneObject);
-    }
+    public void playDisappearAnim() => slideTo(offset, Ease.InElastic);
 
     /// <summary>Stops the wobble and counts the host's cool-down again, keeping the total length.</summary>
     public void restartTimer()

@@ -13,27 +13,15 @@ public abstract class BasePlaceholderRedPacket : RedPacketWidget
     public AtlasSprite? sprite_bubble;
     public AtlasSprite? sprite_edgeGlow;
 
-    protected override void bindNodes()
-    {
-        sprite_bubble = find<AtlasSprite>("sprite_bubble");
-        sprite_edgeGlow = find<AtlasSprite>("sprite_edgeGlow");
-    }
-
-    protected override void forgetNodes()
-    {
-        sprite_bubble = null;
-        sprite_edgeGlow = null;
-    }
-
     protected override void updateNodes()
     {
         update_sprite_bubble();
         update_sprite_edgeGlow();
     }
 
-    public void update_sprite_bubble() => sprite_bubble?.SceneObject.SetActive(true);
+    public void update_sprite_bubble() => show(sprite_bubble);
 
-    public void update_sprite_edgeGlow() => sprite_edgeGlow?.SceneObject.SetActive(true);
+    public void update_sprite_edgeGlow() => show(sprite_edgeGlow);
 }
 
 /// <summary>
@@ -65,7 +53,7 @@ public sealed class PlaceholderRedPacket : BasePlaceholderRedPacket
     {
         if (resourceTrans is not { } trans) return;
         trans.LocalPosition = targetPos + new Vector3(offset, 0, 0);
-        trans.LocalMoveX(targetPos.X, duration).SetEase(Ease.OutElastic).SetTarget(trans.SceneObject);
+        slideTo(targetPos.X, Ease.OutElastic);
         ShortcutUtil.delayCallTween(() =>
         {
             if (sprite_edgeGlow is { } glow && glow.Exists()) fadeAnim = TransformUtil.fadeLoop(glow.Transform, 0.5f);
@@ -73,11 +61,7 @@ public sealed class PlaceholderRedPacket : BasePlaceholderRedPacket
         }, duration);
     }
 
-    public void playDisappearAnim()
-    {
-        if (resourceTrans is not { } trans) return;
-        trans.LocalMoveX(targetPos.X + offset, duration).SetEase(Ease.InElastic).SetTarget(trans.SceneObject);
-    }
+    public void playDisappearAnim() => slideTo(targetPos.X + offset, Ease.InElastic);
 
     /// <summary>Takes no more taps, stops the glow and the wobble, slides out and then removes the instance.</summary>
     public new void destroy()

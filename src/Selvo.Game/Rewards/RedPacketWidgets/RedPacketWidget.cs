@@ -1,6 +1,9 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Selvo.GameCore;
 using Selvo.Scene;
 using Selvo.Shell;
+using Selvo.Tweening;
 using Selvo.Widgets;
 using Selvo.Widgets.Interaction;
 
@@ -8,10 +11,13 @@ namespace Selvo.Rewards;
 
 /// <summary>
 /// What the floating and the countdown red packets share: a plain object on the main screen, outside the panel
-/// system, that owns one instance of its template and sends a notification when its trigger is tapped.
+/// system, that owns one instance of its template and sends a notification when its trigger is tapped. As in a
+/// view binding, each node the widget needs is a public field named after its node, with a node prefix.
 /// </summary>
 public abstract class RedPacketWidget
 {
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> NodeFields = new();
+
     /// <summary>Seconds of a slide in or out.</summary>
     public float duration = 0.5f;
 
@@ -23,24 +29,23 @@ public abstract class RedPacketWidget
     public UIMorvaneButton? btn_trigger;
     public TextureSprite? sprite2d_rp;
 
-    /// <summary>Takes a new instance of the template and finds the nodes the widget declares.</summary>
+    /// <summary>Takes a new instance of the template and finds every node the widget declares.</summary>
     protected void bind(SceneObject instance)
     {
         resource = instance;
         resourceTrans = instance.Transform;
-        btn_trigger = find<UIMorvaneButton>("btn_trigger");
-        sprite2d_rp = find<TextureSprite>("sprite2d_rp");
-        bindNodes();
+        foreach (var field in NodeFieldsOf(GetType()))
+            field.SetValue(this, ViewBinder.Find(resourceTrans, field.Name)?.SceneObject.GetComponent(field.FieldType));
         if (btn_trigger is not null) UIUtil.addUIEventListener(btn_trigger.SceneObject)!.OnClick = onTrigger;
     }
 
-    protected abstract void bindNodes();
-
     protected abstract void onTrigger();
 
-    protected T? find<T>(string nodeName) where T : Component => findNode(nodeName)?.SceneObject.GetComponent<T>();
-
-    protected Transform? findNode(string nodeName) => resourceTrans is null ? null : FindIn(resourceTrans, nodeName);
+    /// <summary>Slides the instance along x to <paramref name="x"/> UI pixels in <see cref="duration"/> seconds.</summary>
+    protected void slideTo(float x, Ease ease)
+    {
+        if (resourceTrans is { } trans) trans.LocalMoveX(x, duration).SetEase(ease).SetTarget(trans.SceneObject);
+    }
 
     /// <summary>A new instance of the template at that logical path under the parent; none when it is not loaded.</summary>
     public static SceneObject? instantiate(string templatePath, Transform parent)
@@ -59,12 +64,8 @@ public abstract class RedPacketWidget
     {
         onBeforeDestroy();
         if (btn_trigger is not null && btn_trigger.Exists() && btn_trigger.GetComponent<EventListener>() is { } listener) listener.OnClick = null;
-        btn_trigger = null;
-        sprite2d_rp = null;
-        forgetNodes();
+        foreach (var field in NodeFieldsOf(GetType())) field.SetValue(this, null);
     }
-
-    protected abstract void forgetNodes();
 
     public void refreshUI() => updateAll();
 
@@ -78,17 +79,13 @@ public abstract class RedPacketWidget
 
     protected abstract void updateNodes();
 
-    public void update_sprite2d_rp() => sprite2d_rp?.SceneObject.SetActive(true);
+    public void update_sprite2d_rp() => show(sprite2d_rp);
 
-    public void update_btn_trigger() => btn_trigger?.SceneObject.SetActive(true);
+    public void update_btn_trigger() => show(btn_trigger);
 
-    private static Transform? FindIn(Transform root, string name)
-    {
-        foreach (var child in root.Children)
-        {
-            if (child.Name == name) return child;
-            if (FindIn(child, name) is { } found) return found;
-        }
-        return null;
-    }
+    protected static void show(Component? node) => node?.SceneObject.SetActive(true);
+
+    private static FieldInfo[] NodeFieldsOf(Type type) => NodeFields.GetOrAdd(type, static t =>
+        [.. t.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(f => typeof(Component).IsAssignableFrom(f.FieldType) && ViewBinder.NamesNode(f.Name))]);
 }

@@ -153,7 +153,11 @@ public static class ViewBinder
     /// <summary>A container field is named after its class; a node field after its node.</summary>
     private static string NodeNameOf(FieldInfo field) => typeof(BaseContainer).IsAssignableFrom(field.FieldType) ? field.FieldType.Name : field.Name;
 
-    private static Transform? Find(Transform root, string name)
+    /// <summary>Whether a field's name carries one of the node prefixes, and so names the node it keeps.</summary>
+    internal static bool NamesNode(string fieldName) => Prefixes.Any(p => fieldName.StartsWith(p, StringComparison.Ordinal));
+
+    /// <summary>The node of that name under the root: a direct child first, then a search below each child in turn.</summary>
+    internal static Transform? Find(Transform root, string name)
     {
         foreach (var child in root.Children)
         {
@@ -174,8 +178,7 @@ public static class ViewBinder
             foreach (var field in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
-                if (typeof(BaseContainer).IsAssignableFrom(field.FieldType) || Prefixes.Any(p => field.Name.StartsWith(p, StringComparison.Ordinal)))
-                    list.Add(field);
+                if (typeof(BaseContainer).IsAssignableFrom(field.FieldType) || NamesNode(field.Name)) list.Add(field);
             }
         }
         list.Reverse();

@@ -75,4 +75,16 @@ public sealed class CountdownRedPacketTests
         Assert.Same(countdown, Countdown(game));
         Assert.Equal(1, game.Inside(() => MainPanelNodes.CountdownHolder!.ChildCount));
     }
+
+    [Fact]
+    public void Its_nodes_are_found_by_their_field_names_and_all_forgotten_on_destroy()
+    {
+        using var game = new RedPacketGame();
+        var countdown = Countdown(game);
+        Scene.Component?[] Nodes() => [countdown.sprite2d_rp, countdown.label_time, countdown.sprite_bg_time, countdown.btn_trigger];
+        Assert.All(game.Inside(Nodes), node => Assert.NotNull(node));
+
+        game.Inside(() => countdown.destroy());
+        Assert.All(game.Inside(Nodes), Assert.Null);
+    }
 }

@@ -33,6 +33,7 @@ public sealed class FloatingRedPacketTests
             var packet = game.Inside(() => manager.getRPByPosIndex(1))!;
             Assert.Equal(new Vector3(0, -PlaceholderRedPacketManager.CELL_HEIGHT, 0), game.Inside(() => packet.resourceTrans!.LocalPosition));
             Assert.False(game.Inside(() => manager.getDict().ContainsKey(7)));
+            Assert.All(game.Inside(() => new Scene.Component?[] { packet.sprite2d_rp, packet.sprite_bubble, packet.sprite_edgeGlow, packet.btn_trigger }), node => Assert.NotNull(node));
 
             game.Press(game.Inside(() => packet.resourceTrans!), "btn_trigger");
             game.WaitFor(RedPacketPopupPanelArguments.PANEL_NAME);
