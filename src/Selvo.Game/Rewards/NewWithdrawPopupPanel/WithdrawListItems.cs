@@ -32,8 +32,6 @@ public abstract class TierTile(SceneObject resource) : BaseListItem(resource)
 
     protected NewWithdrawPopupPanelProxy? Proxy => panelProxy as NewWithdrawPopupPanelProxy;
 
-    protected abstract string ClickOwner { get; }
-
     /// <summary>Keeps the row's typed data and gives back its tier.</summary>
     protected abstract SingleNewWithdrawConfigVO? Keep<T>(T itemData);
 
@@ -43,18 +41,20 @@ public abstract class TierTile(SceneObject resource) : BaseListItem(resource)
         updateAll();
     }
 
-    public override void onAfterBindView() => ClickRoute.SetWithBody(this, ClickOwner, btn_cash, () => Tier);
+    public override void onAfterBindView() => ClickRoute.SetWithBody(this, GetType().Name, btn_cash, () => Tier);
 
     public void updateAll() => update_btn_cash();
 
-    public abstract void update_btn_cash();
-
-    protected void ShowAmount(SingleNewWithdrawConfigVO tier)
+    /// <summary>Shows the tier's amount, then what its kind of tile shows of its state.</summary>
+    public void update_btn_cash()
     {
-        if (btn_cash is null) return;
+        if (btn_cash is null || Tier is not { } tier) return;
         btn_cash.SceneObject.SetActive(true);
         if (btn_cash.label is { } label) label.Text = YuanText.WithUnit(tier.balance);
+        ShowState(btn_cash, tier);
     }
+
+    protected abstract void ShowState(UIMorvaneButton button, SingleNewWithdrawConfigVO tier);
 
     protected Label? BadgeLabel => btn_cash?.Transform.Find(BadgeLabelName)?.SceneObject.GetComponent<Label>();
 
@@ -68,14 +68,10 @@ public sealed class NewbieWithdrawListItem(SceneObject resource) : TierTile(reso
 
     public NewbieWithdrawListItemVO? itemVO;
 
-    protected override string ClickOwner => nameof(NewbieWithdrawListItem);
-
     protected override SingleNewWithdrawConfigVO? Keep<T>(T itemData) => (itemVO = itemData as NewbieWithdrawListItemVO)?.configVO;
 
-    public override void update_btn_cash()
+    protected override void ShowState(UIMorvaneButton button, SingleNewWithdrawConfigVO c)
     {
-        if (btn_cash is null || Tier is not { } c) return;
-        ShowAmount(c);
         var tomorrow = c.residue == 0 && c.daysUp == 1;
         if (BadgeLabel is { } badge)
         {
@@ -84,9 +80,9 @@ public sealed class NewbieWithdrawListItem(SceneObject resource) : TierTile(reso
         }
         if (BadgeSprite is { } badgeBack) badgeBack.Material = tomorrow ? MaterialUtil.getUIGrayMaterial() : WidgetMaterial.Normal;
         var pressable = c.residue > 0;
-        Proxy?.setBtnCashState(btn_cash, c.id == Proxy.SelectedFubiItemId, pressable);
-        btn_cash.IsEnabled = pressable;
-        if (btn_cash.GetComponent<AtlasSprite>() is { } tile) tile.Material = pressable ? WidgetMaterial.Normal : MaterialUtil.getUIGrayMaterial();
+        Proxy?.setBtnCashState(button, c.id == Proxy.SelectedFubiItemId, pressable);
+        button.IsEnabled = pressable;
+        if (button.GetComponent<AtlasSprite>() is { } tile) tile.Material = pressable ? WidgetMaterial.Normal : MaterialUtil.getUIGrayMaterial();
     }
 }
 
@@ -95,15 +91,11 @@ public sealed class SoonWithdrawListItem(SceneObject resource) : TierTile(resour
 {
     public SoonWithdrawListItemVO? itemVO;
 
-    protected override string ClickOwner => nameof(SoonWithdrawListItem);
-
     protected override SingleNewWithdrawConfigVO? Keep<T>(T itemData) => (itemVO = itemData as SoonWithdrawListItemVO)?.configVO;
 
-    public override void update_btn_cash()
+    protected override void ShowState(UIMorvaneButton button, SingleNewWithdrawConfigVO c)
     {
-        if (btn_cash is null || Tier is not { } c) return;
-        ShowAmount(c);
         BadgeLabel?.SceneObject.SetActive(false);
-        Proxy?.setBtnCashState(btn_cash, c.id == Proxy.SelectedSoonItemId, true);
+        Proxy?.setBtnCashState(button, c.id == Proxy.SelectedSoonItemId, true);
     }
 }
