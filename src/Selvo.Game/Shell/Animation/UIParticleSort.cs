@@ -8,16 +8,6 @@ namespace Selvo.Shell;
 /// </summary>
 public sealed class UIParticleSort : UIQueueKeeper<ParticleSystem>
 {
-    public enum RenderType
-    {
-        FRONT = 0,
-        BACK = 1,
-    }
-
-    public RenderType m_type { get; set; }
-
-    protected override bool InFront => m_type == RenderType.FRONT;
-
     protected override void Awake()
     {
         renderers = [];

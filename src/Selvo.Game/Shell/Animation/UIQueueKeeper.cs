@@ -15,13 +15,19 @@ public abstract class UIQueueKeeper<T> : Component where T : WorldDrawable
 
     public List<T> renderers = [];
 
-    /// <summary>True to be drawn in front of the widget, false behind it.</summary>
-    protected abstract bool InFront { get; }
+    public enum RenderType
+    {
+        FRONT = 0,
+        BACK = 1,
+    }
+
+    /// <summary>In front of the widget or behind it.</summary>
+    public RenderType m_type { get; set; }
 
     protected override void LateUpdate()
     {
         if (widgetInFrontOfMe?.DrawCall is not { } drawCall) return;
-        var queue = drawCall.RenderQueue + (InFront ? 1 : -1);
+        var queue = drawCall.RenderQueue + (m_type == RenderType.FRONT ? 1 : -1);
         foreach (var renderer in renderers)
             if (renderer.Exists()) renderer.RenderQueue = queue;
     }

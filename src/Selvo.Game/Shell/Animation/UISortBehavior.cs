@@ -8,15 +8,5 @@ namespace Selvo.Shell;
 /// </summary>
 public sealed class UISortBehavior : UIQueueKeeper<WorldDrawable>
 {
-    public enum RenderType
-    {
-        FRONT = 0,
-        BACK = 1,
-    }
-
-    public RenderType m_type { get; set; }
-
-    protected override bool InFront => m_type == RenderType.FRONT;
-
     protected override void Awake() => renderers = GetComponentsInChildren<WorldDrawable>(includeInactive: true);
 }
