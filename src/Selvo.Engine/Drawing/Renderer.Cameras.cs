@@ -100,21 +100,5 @@ public sealed partial class Renderer
         return queue * 2 + (inFront ? -1 : 1);
     }
 
-    private void DrawWorld(WorldDrawable drawable)
-    {
-        context.Alpha = 1f;
-        context.UseTransform(drawable.Transform);
-        try
-        {
-            drawable.Draw(context);
-        }
-        catch (Exception e)
-        {
-            run.Log.Exception(e);
-        }
-        finally
-        {
-            context.Restore();
-        }
-    }
+    private void DrawWorld(WorldDrawable drawable) => DrawOne(drawable, 1f, static (d, c) => d.Draw(c));
 }

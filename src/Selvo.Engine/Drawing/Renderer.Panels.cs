@@ -103,21 +103,7 @@ public sealed partial class Renderer
     {
         var alpha = widget.CalculateFinalAlpha();
         if (alpha < MinAlpha) return;
-        context.Alpha = alpha;
-        context.UseTransform(widget.Transform);
-        try
-        {
-            widget.Draw(context);
-        }
-        catch (Exception e)
-        {
-            run.Log.Exception(e);
-        }
-        finally
-        {
-            context.Restore();
-            context.Alpha = 1f;
-        }
+        DrawOne(widget, alpha, static (w, c) => w.Draw(c));
     }
 
     private static SKRect ToSkia(Rect r) => new(r.XMin, r.YMin, r.XMax, r.YMax);

@@ -26,4 +26,27 @@ public sealed partial class Renderer : IRunService
     }
 
     partial void RenderCameras(SKCanvas canvas, int pixelWidth, int pixelHeight);
+
+    /// <summary>
+    /// Draws one component in its transform at that opacity. What its drawing throws is logged and the frame goes
+    /// on; the context is left as it was found, at full opacity.
+    /// </summary>
+    private void DrawOne<T>(T item, float alpha, Action<T, DrawContext> draw) where T : Component
+    {
+        context.Alpha = alpha;
+        context.UseTransform(item.Transform);
+        try
+        {
+            draw(item, context);
+        }
+        catch (Exception e)
+        {
+            run.Log.Exception(e);
+        }
+        finally
+        {
+            context.Restore();
+            context.Alpha = 1f;
+        }
+    }
 }
