@@ -49,42 +49,24 @@ public sealed class WithdrawHttpParams : OnlineHttpParams
     public override string getUrlParameters() => string.Format(CultureInfo.InvariantCulture, "?phoneId={0}", phoneId);
 }
 
-public sealed class LoginHttp : OnlineHttpEx
+public sealed class LoginHttp(LoginParams loginParams) : OnlineHttpEx
 {
-    public readonly LoginParams loginParams;
-
-    public LoginHttp(LoginParams loginParams)
-    {
-        this.loginParams = loginParams;
-        fastRequestTimeLimit = 0.5f;
-    }
+    public readonly LoginParams loginParams = loginParams;
 
     public void load(Action<HTTPResponse>? onSuccess, Action<int, int>? onFail) => call("login", loginParams, onSuccess, onFail);
 }
 
-public sealed class GetVideoConfigHttp : OnlineHttpEx
+public sealed class GetVideoConfigHttp(GetVideoConfigParams getVideoConfigParams) : OnlineHttpEx
 {
-    public readonly GetVideoConfigParams getVideoConfigParams;
-
-    public GetVideoConfigHttp(GetVideoConfigParams getVideoConfigParams)
-    {
-        this.getVideoConfigParams = getVideoConfigParams;
-        fastRequestTimeLimit = 0.5f;
-    }
+    public readonly GetVideoConfigParams getVideoConfigParams = getVideoConfigParams;
 
     public void load(Action<HTTPResponse>? onSuccess, Action<int, int>? onFail)
         => call("/base/tv/config", getVideoConfigParams, onSuccess, onFail);
 }
 
-public sealed class WithdrawHttp : OnlineHttpEx
+public sealed class WithdrawHttp(WithdrawHttpParams withDrawParams) : OnlineHttpEx
 {
-    public readonly WithdrawHttpParams withDrawParams;
-
-    public WithdrawHttp(WithdrawHttpParams withDrawParams)
-    {
-        this.withDrawParams = withDrawParams;
-        fastRequestTimeLimit = 0.5f;
-    }
+    public readonly WithdrawHttpParams withDrawParams = withDrawParams;
 
     public void load(Action<HTTPResponse>? onSuccess, Action<int, int>? onFail)
         => call(withDrawParams.RequestName, withDrawParams, onSuccess, onFail);
