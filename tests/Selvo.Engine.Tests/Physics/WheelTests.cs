@@ -1,4 +1,5 @@
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Physics;
 
@@ -7,23 +8,7 @@ public sealed class WheelTests
     private static (Body Body, List<WheelCollider> Wheels) Cart(Board board)
     {
         board.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
-        var chassis = new SceneObject("cart");
-        chassis.Transform.Position = new Vector3(0f, 1f, 0f);
-        var body = chassis.AddComponent<Body>();
-        body.Mass = 1000f;
-        chassis.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.4f, 3f);
-        var wheels = new List<WheelCollider>();
-        foreach (var (x, z) in new[] { (-0.8f, 1.2f), (0.8f, 1.2f), (-0.8f, -1.2f), (0.8f, -1.2f) })
-        {
-            var node = new SceneObject("wheel", chassis.Transform);
-            node.Transform.LocalPosition = new Vector3(x, -0.2f, z);
-            var wheel = node.AddComponent<WheelCollider>();
-            wheel.Radius = 0.4f;
-            wheel.SuspensionDistance = 0.3f;
-            wheel.Spring = 60000f;
-            wheel.Damper = 6000f;
-            wheels.Add(wheel);
-        }
+        var (_, body, wheels) = TestCart.Build();
         return (body, wheels);
     }
 

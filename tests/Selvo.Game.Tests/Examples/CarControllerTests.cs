@@ -1,6 +1,7 @@
 using Selvo.Input;
 using Selvo.Physics;
 using Selvo.Scene;
+using Selvo.Testing;
 
 namespace Selvo.Examples;
 
@@ -9,7 +10,7 @@ public sealed class CarControllerTests : IDisposable
     private readonly ExampleScene scene = new(gravity: 20f);
     private readonly Body cart;
     private readonly SimpleCarController controller;
-    private readonly List<WheelCollider> wheels = [];
+    private readonly List<WheelCollider> wheels;
 
     public CarControllerTests()
     {
@@ -17,22 +18,7 @@ public sealed class CarControllerTests : IDisposable
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
 
-        var chassis = new SceneObject("cart");
-        chassis.Transform.Position = new Vector3(0f, 1f, 0f);
-        cart = chassis.AddComponent<Body>();
-        cart.Mass = 1000f;
-        chassis.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.4f, 3f);
-        foreach (var (x, z) in new[] { (-0.8f, 1.2f), (0.8f, 1.2f), (-0.8f, -1.2f), (0.8f, -1.2f) })
-        {
-            var node = new SceneObject("wheel", chassis.Transform);
-            node.Transform.LocalPosition = new Vector3(x, -0.2f, z);
-            var wheel = node.AddComponent<WheelCollider>();
-            wheel.Radius = 0.4f;
-            wheel.SuspensionDistance = 0.3f;
-            wheel.Spring = 60000f;
-            wheel.Damper = 6000f;
-            wheels.Add(wheel);
-        }
+        (var chassis, cart, wheels) = TestCart.Build();
         controller = chassis.AddComponent<SimpleCarController>();
         controller.maxMotorTorque = 800f;
         controller.maxSteeringAngle = 30f;
