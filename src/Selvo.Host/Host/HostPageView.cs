@@ -125,7 +125,8 @@ internal sealed partial class HostPageView : IDisposable
         obj.AddComponent<WidgetCollider>();
         var button = obj.AddComponent<Button>();
         button.Target = sprite;
-        button.UpdatesColor = false;
+        // Darkened while held, so a press shows; a pointer passing over leaves it as it is.
+        button.HoverColor = button.NormalColor;
         button.OnClick.Add(action);
         var label = Text(obj, "label", caption, height * 52 / 150, Cream, new Vector3(0, height / 25f, 0), width - 60, true);
         label.Depth = 6;
