@@ -30,6 +30,7 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
 
         var popupFrames = 0;
         var commentFrames = 0;
+        var turnedBefore = Inside(() => run.Service<Drawing.ImageCache>().TurnedDraws);
         var full = Play(Frames, draw: true, () =>
         {
             board.KeepMerging(FullCars);
@@ -37,6 +38,8 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
             if (BenchBoard.CommentCount > 0) commentFrames++;
         });
         var fullMedian = Bench.Median([.. full.Select(static f => f.Total)]);
+        var turned = Inside(() => run.Service<Drawing.ImageCache>().TurnedDraws);
+        var (copied, sampled) = (turned.Copied - turnedBefore.Copied, turned.Sampled - turnedBefore.Sampled);
         var hud = Inside(() => PanelManager.Instance.hasPanel("MainPanel"));
         notes.Add($"full: {Inside(() => BenchBoard.CarCount)} cars, merges going on, "
             + (hud ? $"with the main panel, a bullet comment in {commentFrames} and a popup in {popupFrames} of {full.Count} frames"
@@ -48,6 +51,8 @@ internal sealed class BenchSession(GameWindow window, Run run, BenchBoard board)
         var background = Draws(Frames);
         Inside(board.Restore);
         figures["frame_ratio"] = fullMedian / Bench.Median(background);
+        notes.Add(string.Create(CultureInfo.InvariantCulture, $"turned pictures: {(copied + sampled) / (double)full.Count:F0} a frame, ")
+            + string.Create(CultureInfo.InvariantCulture, $"{sampled / (double)full.Count:F0} of them sampled through their turn (moving), the rest copied from a bake turned at rest"));
         notes.Add($"background alone: {Bench.Ms(Bench.Median(background))} a frame" + (backgroundOnly ? "" : " (no background node found: the whole scene)"));
 
         notes.Add($"draw in play: the board's cameras alone {Bench.Ms(DrawsWith(ui: false))}, the UI's alone {Bench.Ms(DrawsWith(ui: true))} a frame");

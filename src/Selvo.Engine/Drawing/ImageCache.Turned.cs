@@ -30,9 +30,14 @@ public sealed partial class ImageCache
     private readonly Dictionary<TurnKey, (int Frame, int Count)> turnSeen = [];
     private readonly List<TurnKey> turnDoomed = [];
     private int turnedThisFrame;
+    private long turnedCopies;
+    private long turnedSamples;
 
     /// <summary>How many turned bakes are live, for checks.</summary>
     public int LiveTurnedBakes => turned.Count;
+
+    /// <summary>Turned draws so far that were copied from a turned bake, and those sampled through their turn.</summary>
+    public (long Copied, long Sampled) TurnedDraws => (turnedCopies, turnedSamples);
 
     private long TurnedPixels => turned.Values.Sum(static t => (long)t.Image.Width * t.Image.Height);
 
@@ -51,6 +56,7 @@ public sealed partial class ImageCache
         var origin = new SKPointI((int)MathF.Round(m.TransX), (int)MathF.Round(m.TransY));
         if (turned.TryGetValue(key, out var found))
         {
+            turnedCopies++;
             turned[key] = found with { Used = frame };
             corner = new SKPointI(origin.X + found.Corner.X, origin.Y + found.Corner.Y);
             return found.Image;
@@ -64,6 +70,7 @@ public sealed partial class ImageCache
         if (held < TurnedHeldFrames || turnedThisFrame >= TurnedBakesPerFrame)
         {
             turnSeen[key] = (frame, held);
+            turnedSamples++;
             return null;
         }
         turnSeen.Remove(key);
@@ -72,6 +79,7 @@ public sealed partial class ImageCache
         turned[key] = (baked, bakedCorner, frame);
         image.AddHolder(this);
         BakeCount++;
+        turnedCopies++;
         corner = new SKPointI(origin.X + bakedCorner.X, origin.Y + bakedCorner.Y);
         return baked;
     }

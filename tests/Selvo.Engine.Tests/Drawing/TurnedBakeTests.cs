@@ -45,11 +45,14 @@ public sealed class TurnedBakeTests : IDisposable
         scene.Render();
         var sampled = Red();
         Assert.Equal(0, cache.LiveTurnedBakes);
+        Assert.Equal((0L, 1L), cache.TurnedDraws);
 
         for (var i = 0; i < ImageCache.TurnedHeldFrames; i++) scene.Render();
         var baked = Red();
 
         Assert.Equal(1, cache.LiveTurnedBakes);
+        // The pose is sampled until its eighth frame, which bakes it; the ninth copies the bake again.
+        Assert.Equal((2L, (long)ImageCache.TurnedHeldFrames - 1), cache.TurnedDraws);
         // Eight units of ten pixels: the 60-unit square covers 48 x 48 pixels, turned by 30 degrees.
         Assert.InRange(sampled.Count, 47 * 47, 49 * 49);
         // Both are smooth at the edges and may part by half a pixel there; inside they are the same.
