@@ -8,9 +8,9 @@ namespace Selvo;
 /// <summary>
 /// <c>mix FILE [RATE]</c>: reads what the window played, as SDL's disk audio driver records it (32-bit float,
 /// little-endian, stereo, interleaved; <c>SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=FILE</c>), and prints
-/// one <c>name: value</c> line a figure: the peak, clipped and limited samples, the level of the sounds that rise
-/// out of the music over the music around them, and clicks. It then renders the music loop from its recipe and
-/// measures its seam the same way. Levels are in dB of full scale.
+/// one <c>name: value</c> line a figure: the peak, the samples at full scale and those the limiter rounded off, the
+/// music (found in the recording by its recipe and taken out sample for sample) and how far the effects stand above
+/// it, and clicks. It then measures the music loop's seam. Levels are in dB of full scale.
 /// </summary>
 internal static class MixReport
 {
