@@ -4,20 +4,9 @@ using Selvo.Shell;
 
 namespace Selvo.Network;
 
-public sealed class ReplyTests : IDisposable
+public sealed class ReplyTests : LoopbackTests
 {
     private const string Ok = """{"code":"0","msg":"ok","timeStamp":"1"}""";
-
-    private readonly LoopbackServer server = new();
-    private readonly NetworkRun run;
-
-    public ReplyTests() => run = new NetworkRun(server.BaseUrl);
-
-    public void Dispose()
-    {
-        run.Dispose();
-        server.Dispose();
-    }
 
     private Outcome Login()
     {

@@ -4,20 +4,9 @@ using System.Text.Json;
 
 namespace Selvo.Network;
 
-public sealed class RequestWireTests : IDisposable
+public sealed class RequestWireTests : LoopbackTests
 {
     private const string Ok = """{"code":"0","msg":"ok","timeStamp":"1767000000"}""";
-
-    private readonly LoopbackServer server = new();
-    private readonly NetworkRun run;
-
-    public RequestWireTests() => run = new NetworkRun(server.BaseUrl);
-
-    public void Dispose()
-    {
-        run.Dispose();
-        server.Dispose();
-    }
 
     private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
