@@ -45,7 +45,8 @@ public sealed class EyeBlinkTests
         Assert.Equal(eyes.Length, closed.Count);
         Assert.Equal(eyes.Length, reopened.Count);
 
-        // About 25 blinks a second on this board; a blink that made its tweens anew cost over a kilobyte a frame.
+        // About 25 blinks a second on this board. The resting frame itself allocates about 750 bytes; blinks that made
+        // their tweens anew took it to about 1,200, so the bound lies between the two with room for the first.
         var least = long.MaxValue;
         for (var window = 0; window < 3; window++)
         {
@@ -53,6 +54,6 @@ public sealed class EyeBlinkTests
             game.Step(80);
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.True(least < 80 * 768, $"80 resting frames allocated {least} bytes");
+        Assert.True(least < 80 * 960, $"80 resting frames allocated {least} bytes");
     }
 }
