@@ -48,6 +48,21 @@ public sealed partial class GameDriver
         return pixel.X is >= 0 && pixel.X < Width && pixel.Y >= 0 && pixel.Y < Height ? pixel : null;
     });
 
+    /// <summary>
+    /// The pixel rectangle (left, top, width, height, from the top left, rounded to whole pixels) that the node's
+    /// widget covers on screen, or none when the node has no widget under a UI camera.
+    /// </summary>
+    public (int Left, int Top, int Width, int Height)? PixelRectOf(SceneObject node) => Inside<(int, int, int, int)?>(() =>
+    {
+        if (node.GetComponent<Widget>() is not { } widget || node.GetComponentInParent<WidgetRoot>()?.UICamera is not { } camera) return null;
+        var corners = widget.WorldCorners;
+        var low = camera.WorldToScreenPoint(corners[0]);
+        var high = camera.WorldToScreenPoint(corners[2]);
+        var left = (int)MathF.Round(low.X);
+        var top = (int)MathF.Round(Height - high.Y);
+        return (left, top, (int)MathF.Round(high.X) - left, (int)MathF.Round(Height - low.Y) - top);
+    });
+
     /// <summary>The active scene objects whose name satisfies the test, found at run time, in scene order.</summary>
     public List<SceneObject> FindNodes(Func<string, bool> name) => Inside(() =>
     {

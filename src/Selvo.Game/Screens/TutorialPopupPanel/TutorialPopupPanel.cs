@@ -59,6 +59,7 @@ public sealed partial class TutorialPopupPanel(SceneObject resource, SceneObject
         c2_step_2?.SetActive(step == TutorialStep.touch);
         c2_step_3?.SetActive(step == TutorialStep.unlock);
         c2_step_4?.SetActive(step == TutorialStep.withdraw);
+        if (step == TutorialStep.withdraw) placeOverWalletButton();
     }
 
     /// <summary>Once shown, the overlay closes at once, without the pop-out.</summary>

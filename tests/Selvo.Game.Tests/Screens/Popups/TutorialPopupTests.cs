@@ -84,4 +84,25 @@ public sealed class TutorialPopupTests
         Assert.Equal(bound ? 1 : 0, game.Heard(PVBusinessNotificationEnum.WITHDRAW_CALLBACK).Count);
         Assert.Equal(bound ? 0 : 1, game.Heard(PVBusinessNotificationEnum.BIND_WECHAT).Count);
     }
+
+    /// <summary>
+    /// The withdraw step opens while the wallet is still popping in; at the Lab's size and at the window's odd one its
+    /// button must cover the wallet's own, pixel for pixel, once both have settled.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(518, 921)]
+    [InlineData(720, 1280)]
+    public void The_withdraw_step_lays_its_button_exactly_over_the_wallets_at_any_window_size(int width, int height)
+    {
+        using var game = new PopupGame(new DriverOptions { Host = Players.PastNewbiePhaseHost, Width = width, Height = height });
+        game.Inside(NewbieRedPacketRewardPopupPanelMediator.NewbieWithdrawPanelOpen);
+        game.Driver.StepUntil(() => PanelManager.Instance.hasPanel(Name), 3, "the withdraw step is open");
+        game.Driver.StepSeconds(1);
+        var wallet = game.Find<NewWithdrawPopupPanel>(NewWithdrawPopupPanelArguments.PANEL_NAME)!;
+        var step = game.Find<TutorialPopupPanel>(Name)!;
+        var under = game.Inside(() => wallet.WithdrawContainer!.btn_withdraw_fubi!.SceneObject);
+        var over = game.Inside(() => step.btn_withdraw_fubi!.SceneObject);
+        Assert.Equal(game.Driver.PixelRectOf(under), game.Driver.PixelRectOf(over));
+    }
 }
