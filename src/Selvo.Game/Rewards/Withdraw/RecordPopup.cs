@@ -17,6 +17,9 @@ public abstract class RecordPopup<TRow>(SceneObject resource, SceneObject? goPar
     public Label? label_title;
     public UIMorvaneButton? btn_return;
 
+    /// <summary>The quiet line in the list's place while there are no records.</summary>
+    public Label? label_empty;
+
     /// <summary>The records shown, in the host's order; none until the first answer.</summary>
     public List<SingleWithdrawRecordVO>? recordVOList;
 
@@ -51,7 +54,12 @@ public abstract class RecordPopup<TRow>(SceneObject resource, SceneObject? goPar
 
     public void update_btn_return() => btn_return?.SceneObject.SetActive(true);
 
-    public void update_list_record() => ListRefresh.Show(RecordList, Rows());
+    public void update_list_record()
+    {
+        var rows = Rows();
+        ListRefresh.Show(RecordList, rows);
+        label_empty?.SceneObject.SetActive(rows.Count == 0);
+    }
 
     public void updateRecordVOList(List<SingleWithdrawRecordVO>? list) => recordVOList = list;
 

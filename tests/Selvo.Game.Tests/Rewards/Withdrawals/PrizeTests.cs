@@ -82,6 +82,7 @@ public sealed class PrizeTests
         var records = game.Find<WatermelonRewardRecordPopupPanel>(WatermelonRewardRecordPopupPanelArguments.PANEL_NAME);
         Assert.NotNull(records);
         Assert.Equal((0, false), game.Inside(() => (records!.list_record!.itemList!.Count, records.label_title!.SceneObject.ActiveSelf)));
+        Assert.True(game.Inside(() => records!.label_empty!.SceneObject.ActiveSelf));
         Assert.Equal(UserStorage.EmptyJson, game.Inside(() => UserInfo.Instance.RewardRecord));
         game.Press(records!.btn_return);
         game.WaitClosed(WatermelonRewardRecordPopupPanelArguments.PANEL_NAME);
@@ -90,6 +91,7 @@ public sealed class PrizeTests
         game.Press(prize.btn_record, 30);
         records = game.Find<WatermelonRewardRecordPopupPanel>(WatermelonRewardRecordPopupPanelArguments.PANEL_NAME)!;
         var row = (WatermelonRewardRecordListItem)game.Inside(() => Assert.Single(records.list_record!.itemList!));
+        Assert.False(game.Inside(() => records.label_empty!.SceneObject.ActiveSelf));
         var face = game.Inside(() => (row.label_money!.SceneObject.ActiveSelf, row.label_desc!.SceneObject.ActiveSelf, row.label_date!.SceneObject.ActiveSelf,
             row.sprite_reviewing!.SceneObject.ActiveSelf, row.label_time!.Text.Length));
         Assert.Equal((false, false, true, true, 8), face);

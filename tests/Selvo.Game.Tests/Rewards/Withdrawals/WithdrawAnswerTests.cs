@@ -27,18 +27,23 @@ public sealed class WithdrawAnswerTests
 
         var records = game.Open<WithdrawRecordPopupPanel>(new WithdrawRecordPopupPanelArguments());
         var rows = () => game.Inside(() => records.list_record!.itemList!.Count);
+        var saysNone = () => game.Inside(() => records.label_empty!.SceneObject.ActiveSelf);
         Assert.Equal(0, rows());
+        Assert.True(saysNone());
         var list = new List<SingleWithdrawRecordVO> { new() { date = "2026-12-01 10:00:00", amount = "1.00" }, new() { date = "2026-12-02 11:00:00", amount = "2.00" } };
         Send(game, PVBusinessNotificationEnum.WITHDRAW_RECORD_CALLBACK, new WithdrawRecordVO { data = list });
         Assert.Equal(2, rows());
+        Assert.False(saysNone());
         Assert.Same(list, records.recordVOList);
 
         // A failed answer shows its message once and keeps the list; an empty one empties it.
         game.Forget();
         Send(game, PVBusinessNotificationEnum.WITHDRAW_RECORD_CALLBACK, new WithdrawRecordVO { code = 1, msg = "读取失败" });
         Assert.Equal(("读取失败", 2), (string.Join(",", game.Tips), rows()));
+        Assert.False(saysNone());
         Send(game, PVBusinessNotificationEnum.WITHDRAW_RECORD_CALLBACK, new WithdrawRecordVO { data = [] });
         Assert.Equal(0, rows());
+        Assert.True(saysNone());
 
         // The mask closes nothing.
         game.Inside(records.onMaskClick);
