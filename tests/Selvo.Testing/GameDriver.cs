@@ -68,6 +68,7 @@ public sealed partial class GameDriver : IDisposable
             PackagePath = options.PackagePath ?? Selvo.Content.Package.BesideProgram,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
+            WorkersKeepFrames = true,
         });
         Run.Log.Written += (level, text) =>
         {

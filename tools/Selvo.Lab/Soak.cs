@@ -114,6 +114,8 @@ internal sealed class Soak
         exceptionsOfEarlierRuns += game.Run.Log.ExceptionCount;
         game.Dispose();
         restarts++;
+        // What the bot was waiting for went with the old run.
+        popupSince = unplayableSince = deadSince = -1;
         Start();
         restartCounts.Add(game.Counts());
     }
@@ -132,9 +134,11 @@ internal sealed class Soak
             Restart();
             return;
         }
+        // Patience runs while popups stay up one after another; any other move, a page or a run's end, starts it again.
+        if (SoakProbe.Page(game) is not null || SoakProbe.IsDead(game) || SoakProbe.Popups(game).Count == 0) popupSince = -1;
         if (SoakProbe.Page(game) is { } page) LeavePage(page);
         else if (SoakProbe.IsDead(game)) EndOfRun();
-        else if (SoakProbe.Popups(game) is { Count: > 0 } popups) Popup(popups);
+        else if (SoakProbe.Popups(game).Count > 0) Popup();
         else Play(bot.Next(100));
         Check();
     }
@@ -211,7 +215,7 @@ internal sealed class Soak
     /// Presses about a popup and, after a while, the buttons of the topmost one as a player looking for the way out
     /// would: its close or back button half the time, where it has one, else any of its buttons.
     /// </summary>
-    private void Popup(List<string> popups)
+    private void Popup()
     {
         if (popupSince < 0) popupSince = Seconds;
         if (Seconds - popupSince > PopupPatience && SoakProbe.TopPopupButtons(game) is { Count: > 0 } buttons)
@@ -228,7 +232,7 @@ internal sealed class Soak
         if (Seconds - popupSince > PopupPatience * 5 && popupSince >= 0)
         {
             var offered = string.Join(", ", SoakProbe.TopPopupButtons(game).Select(static b => b.Name));
-            Fault($"popup {string.Join(", ", popups)} could not be closed at minute {Minute} (buttons on top: {(offered.Length > 0 ? offered : "none")})");
+            Fault($"popup {string.Join(", ", SoakProbe.Popups(game))} could not be closed at minute {Minute} (buttons on top: {(offered.Length > 0 ? offered : "none")})");
             if (pictures is not null) game.SavePng(Path.Combine(pictures, $"soak-{seed}-stayed-{Minute}.png"));
             popupSince = -1;
             Restart();

@@ -115,6 +115,13 @@ public sealed record RunOptions
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>
+    /// Whether a wait for a worker thread ends on a fixed frame whatever the worker's speed, blocking that frame until
+    /// the worker is done. A run stepped by a script sets it, so that its frames never depend on thread timing; the
+    /// window leaves it off and keeps drawing while the worker runs.
+    /// </summary>
+    public bool WorkersKeepFrames { get; init; }
 }
 
 /// <summary>An engine module owned by a run.</summary>

@@ -90,7 +90,8 @@ public sealed partial class SkeletonDataAsset : Asset
 
     /// <summary>
     /// A routine that parses the skeleton on a worker thread and waits, a frame at a time, until it is ready or has
-    /// failed. One worker is started per asset; a second routine just waits for the first one's result.
+    /// failed. One worker is started per asset; a second routine just waits for the first one's result. In a run whose
+    /// workers keep frames (<see cref="RunOptions.WorkersKeepFrames"/>) the wait ends in the frame it began.
     /// </summary>
     public IEnumerator<object?> LoadSkeletonDataAsync()
     {
@@ -111,6 +112,7 @@ public sealed partial class SkeletonDataAsset : Asset
             Thread = worker;
             worker.Start();
         }
+        if (Run.CurrentOrNull is { Options.WorkersKeepFrames: true }) Thread?.Join();
         while (!IsSettled) yield return null;
         if (loadError is { } error && !failureLogged && Run.CurrentOrNull is { } run)
         {

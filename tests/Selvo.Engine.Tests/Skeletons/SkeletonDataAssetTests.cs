@@ -98,6 +98,18 @@ public sealed class SkeletonDataAssetTests : TestRun
     }
 
     [Fact]
+    public void A_run_whose_workers_keep_frames_ends_the_wait_on_its_first_frame_however_slow_the_worker()
+    {
+        using var scripted = new TestRun(new RunOptions { DataFolder = "", Seed = 1, WorkersKeepFrames = true });
+        var asset = AssetOf(File("puppet.json", Encoding.UTF8.GetBytes(SkeletonFixture.Text)));
+        asset.BeforePublish = static () => Thread.Sleep(200);
+        var routine = scripted.Run.Routines.Start(asset.LoadSkeletonDataAsync());
+        scripted.Step();
+        Assert.True(routine.IsDone);
+        Assert.Equal(1, asset.StateData!.MixCount);
+    }
+
+    [Fact]
     public void The_skeleton_file_decodes_and_names_what_it_needs()
     {
         var json = """
