@@ -33,7 +33,7 @@ internal sealed partial class HostPageView
                 Text(content!, "video_screen", "▶", 220, Red, new Vector3(0, 200, 0), 400, false);
                 videoLabel = Text(content!, "video_left", "", 44, Ink, new Vector3(0, -40, 0), 820, false);
                 ShowVideoLeft(pages.VideoLeft > 0 ? pages.VideoLeft : host.Config.videoSeconds);
-                Press(content!, "btn_skip", "跳过", new Vector3(0, -420, 0), () => pages.Finish(false), quiet: true);
+                Press(content!, "btn_skip", "跳过", new Vector3(0, -420, 0), Leave(), quiet: true);
                 break;
             case HostPage.Wallet:
                 BuildWallet(host);
@@ -45,11 +45,7 @@ internal sealed partial class HostPageView
                     host.Bind(true);
                     pages.Finish(true);
                 });
-                Press(content!, "btn_close", "取消", new Vector3(0, -380, 0), () =>
-                {
-                    host.Bind(false);
-                    pages.Finish(false);
-                }, quiet: true);
+                Press(content!, "btn_close", "取消", new Vector3(0, -380, 0), Leave(), quiet: true);
                 break;
             case HostPage.DailyBonus:
                 var bonus = StandInHost.Yuan(host.Config.dailyBonusFen);
@@ -60,14 +56,30 @@ internal sealed partial class HostPageView
                         host.TakeDailyBonus();
                         pages.Refresh();
                     });
-                Press(content!, "btn_close", "关闭", new Vector3(0, -380, 0), () => pages.Finish(true), quiet: true);
+                Press(content!, "btn_close", "关闭", new Vector3(0, -380, 0), Leave(), quiet: true);
                 break;
             default:
                 Lines(page == HostPage.Privacy ? PrivacyLines : AgreementLines, 360);
-                Press(content!, "btn_close", "我知道了", new Vector3(0, -420, 0), () => pages.Finish(true), quiet: true);
+                Press(content!, "btn_close", "我知道了", new Vector3(0, -420, 0), Leave(), quiet: true);
                 break;
         }
     }
+
+    /// <summary>
+    /// Leaving the page, by its quiet button or the round close: a video ends unwatched, a binding is declined, any
+    /// other page is done with.
+    /// </summary>
+    private Action Leave() => page switch
+    {
+        HostPage.Video => () => pages.Finish(false),
+        HostPage.Binding => () =>
+        {
+            pages.Host.Bind(false);
+            pages.Finish(false);
+        }
+        ,
+        _ => () => pages.Finish(true),
+    };
 
     private void BuildWallet(StandInHost host)
     {
@@ -97,7 +109,7 @@ internal sealed partial class HostPageView
             var line = records[i].date + "   " + StandInHost.Yuan(records[i].fen) + " 元";
             Text(content!, "record_" + i.ToString(CultureInfo.InvariantCulture), line, 32, Ink, new Vector3(0, y - 70 - 50 * i, 0), 820, false);
         }
-        Press(content!, "btn_close", "关闭", new Vector3(0, -480, 0), () => pages.Finish(true), quiet: true);
+        Press(content!, "btn_close", "关闭", new Vector3(0, -480, 0), Leave(), quiet: true);
     }
 
     private void Lines(string[] lines, float top)

@@ -8,8 +8,10 @@ using Selvo.Widgets.Interaction;
 namespace Selvo.Host;
 
 /// <summary>
-/// One page drawn with the engine's widgets under the scene's widget root: a dimmed backdrop that takes every
-/// press, a cream sheet with a red title band, the page's lines and buttons, and the play-money line.
+/// One page drawn with the engine's widgets under the scene's widget root, in the look of the game's popups: a
+/// dimmed backdrop that takes every press, a cream sheet with the red title ribbon over its top edge and the round
+/// close button on its corner, the page's lines and buttons, and the play-money line. The host uses the engine only,
+/// so it draws that look from art of its own that copies the game's.
 /// </summary>
 internal sealed partial class HostPageView : IDisposable
 {
@@ -22,6 +24,9 @@ internal sealed partial class HostPageView : IDisposable
 
     private const uint Ink = 0xFF4A2A2B;
     private const uint Cream = 0xFFFFF6E0;
+    private const uint White = 0xFFFFFFFF;
+    private const int SheetWidth = 920;
+    private const int SheetHeight = 1400;
 
     private readonly HostPages pages;
     private readonly HostPage page;
@@ -54,8 +59,12 @@ internal sealed partial class HostPageView : IDisposable
         content = Child(root, "content", Vector3.Zero);
         var backdrop = Sprite(content, "backdrop", "Host/backdrop", 4000, 4000, Vector3.Zero, 0);
         backdrop.SceneObject.AddComponent<WidgetCollider>();
-        Sprite(content, "sheet", "Host/sheet", 920, 1400, Vector3.Zero, 1);
-        Text(content, "title", Title(page), 64, Cream, new Vector3(0, 595, 0), 860, true);
+        Sprite(content, "sheet", "Host/sheet", SheetWidth, SheetHeight, Vector3.Zero, 1);
+        var ribbon = Sprite(content, "ribbon", "Host/ribbon", 520, 110, new Vector3(0, SheetHeight / 2f, 0), 4);
+        var title = Text(ribbon.SceneObject, "title", Title(page), 52, White, new Vector3(0, 10, 0), 420, true);
+        title.EffectDistance = new Vector2(3, 3);
+        var close = Sprite(content, "btn_close_round", "Host/close", 100, 100, new Vector3(SheetWidth / 2f - 20, SheetHeight / 2f - 20, 0), 4);
+        Pressable(close, Leave());
         Text(content, "play_money", PlayMoneyLine, 32, Ink, new Vector3(0, -620, 0), 840, false);
         BuildBody();
     }
@@ -122,14 +131,20 @@ internal sealed partial class HostPageView : IDisposable
     {
         var sprite = Sprite(parent, name, quiet ? "Host/button_quiet" : "Host/button", width, height, position, 3);
         var obj = sprite.SceneObject;
-        obj.AddComponent<WidgetCollider>();
-        var button = obj.AddComponent<Button>();
+        Pressable(sprite, action);
+        var label = Text(obj, "label", caption, height * 52 / 150, Cream, new Vector3(0, height / 25f, 0), width - 60, true);
+        label.Depth = 6;
+        return obj;
+    }
+
+    /// <summary>Makes the sprite a button whose click runs <paramref name="action"/>.</summary>
+    private static void Pressable(TextureSprite sprite, Action action)
+    {
+        sprite.SceneObject.AddComponent<WidgetCollider>();
+        var button = sprite.SceneObject.AddComponent<Button>();
         button.Target = sprite;
         // Darkened while held, so a press shows; a pointer passing over leaves it as it is.
         button.HoverColor = button.NormalColor;
         button.OnClick.Add(action);
-        var label = Text(obj, "label", caption, height * 52 / 150, Cream, new Vector3(0, height / 25f, 0), width - 60, true);
-        label.Depth = 6;
-        return obj;
     }
 }

@@ -40,6 +40,9 @@ public sealed class PageTests
     [InlineData("wxBind", "btn_close", false)]
     [InlineData("openPrivacy", "btn_close", false)]
     [InlineData("openUserService", "btn_close", false)]
+    [InlineData("wxBind", "btn_close_round", false)]
+    [InlineData("openWithdraw", "btn_close_round", false)]
+    [InlineData("openPrivacy", "btn_close_round", false)]
     public void A_page_answers_its_buttons(string method, string button, bool bound)
     {
         using var game = GameDriver.Start();
@@ -53,8 +56,10 @@ public sealed class PageTests
         Assert.Equal(bound, host.Ledger.wxBound);
     }
 
-    [Fact]
-    public void A_video_can_be_left_early_by_its_button()
+    [Theory]
+    [InlineData("btn_skip")]
+    [InlineData("btn_close_round")]
+    public void A_video_can_be_left_early_by_its_button(string button)
     {
         using var game = GameDriver.Start();
         game.Step(4);
@@ -62,7 +67,7 @@ public sealed class PageTests
         var ended = new List<bool>();
         game.Inside(() => host.Pages.ShowVideo(ended.Add));
         game.Step(2);
-        ClickOn(game, "btn_skip");
+        ClickOn(game, button);
         Assert.Equal([false], ended);
     }
 
