@@ -33,8 +33,6 @@ internal sealed class ContactPair
 
     public static long KeyOf(int a, int b) => ((long)a << 32) | (uint)b;
 
-    public static int CompareKeys(ContactPair x, ContactPair y) => x.Key.CompareTo(y.Key);
-
     public void Reset(PairKind kind, long key, int entityA, int entityB, Collider a, Collider b)
     {
         Kind = kind;

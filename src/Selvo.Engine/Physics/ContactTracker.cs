@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using Selvo.Loop;
 using Selvo.Scene;
@@ -20,6 +21,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private readonly List<ContactPair> ended = [];
     private readonly Stack<ContactPair> pool = [];
     private readonly HashSet<int> forgotten = [];
+    private long[] sortKeys = [];
     private ShapeGeometry[] shapes = [];
     private float[] starts = [];
     private Span2[] spans = [];
@@ -38,7 +40,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         events.Clear();
         for (var k = 0; k < 2; k++)
         {
-            current[k].Sort(ContactPair.CompareKeys);
+            SortByKey(current[k]);
             foreach (var pair in current[k]) events.Add((pair, pair.IsNew ? PairPhase.Enter : PairPhase.Stay));
             foreach (var pair in previous[k])
             {
@@ -74,6 +76,20 @@ internal sealed class ContactTracker(PhysicsWorld world)
         events.Clear();
         foreach (var pair in ended) pool.Push(pair);
         ended.Clear();
+    }
+
+    /// <summary>
+    /// Puts the pairs in the order of their keys, which are unique in a list; sorting the bare keys beside them costs
+    /// no comparer call.
+    /// </summary>
+    private void SortByKey(List<ContactPair> pairs)
+    {
+        var count = pairs.Count;
+        if (sortKeys.Length < count) sortKeys = new long[Math.Max(count, sortKeys.Length * 2)];
+        var items = CollectionsMarshal.AsSpan(pairs);
+        var keys = sortKeys.AsSpan(0, count);
+        for (var i = 0; i < count; i++) keys[i] = items[i].Key;
+        keys.Sort(items);
     }
 
     private bool IsForgotten(ContactPair pair)
@@ -156,17 +172,20 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var firstEntity = EntityOf(first);
         var secondEntity = EntityOf(second);
         if (firstEntity == secondEntity) return;
-        if (!world.LayerMatrix.Meet(first.SceneObject.Layer, second.SceneObject.Layer)) return;
-        if (!ShapeGeometry.MayMeet(firstShape, secondShape, 0f) || ShapeGeometry.Gap(firstShape, secondShape) > 0f) return;
         var ordered = firstEntity < secondEntity;
         var (a, b) = ordered ? (first, second) : (second, first);
         var (ea, eb) = ordered ? (firstEntity, secondEntity) : (secondEntity, firstEntity);
         var key = ContactPair.KeyOf(ea, eb);
         var lookup = live[(int)PairKind.Trigger];
         var pair = lookup.GetValueOrDefault(key);
-        if (pair is not null && pair.SeenStep == step)
+        // The two already met this step through colliders with smaller ids: this pair of colliders changes nothing.
+        var seen = pair is not null && pair.SeenStep == step;
+        if (seen && !(a.Id < pair!.A.Id || (a.Id == pair.A.Id && b.Id < pair.B.Id))) return;
+        if (!world.LayerMatrix.Meet(first.SceneObject.Layer, second.SceneObject.Layer)) return;
+        if (!ShapeGeometry.MayMeet(firstShape, secondShape, 0f) || ShapeGeometry.Gap(firstShape, secondShape) > 0f) return;
+        if (seen)
         {
-            if (a.Id < pair.A.Id || (a.Id == pair.A.Id && b.Id < pair.B.Id)) (pair.A, pair.B) = (a, b);
+            (pair!.A, pair.B) = (a, b);
             return;
         }
         var isNew = pair is null;

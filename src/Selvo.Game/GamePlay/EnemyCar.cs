@@ -131,7 +131,6 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
         // A trigger stays once a physics step, so each stay adds one step's time.
         var step = Loop.Clock.FixedStepSeconds * Loop.Run.Current.Clock.TimeScale;
         var name = other.SceneObject.Name;
-        var deadline = Kestrune.Instance.gameScene?.getCurSingleLevel()?.deadline;
         if (name.Contains("collider_block_gameover_line", StringComparison.Ordinal))
         {
             stayTime += step;
@@ -140,12 +139,12 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
                 user.IsDead = true;
                 showFailPopup();
             }
-            if (stayTime > WarnTime) deadline?.DeadlineAlarm();
+            if (stayTime > WarnTime) Deadline?.DeadlineAlarm();
         }
         else if (name.Contains("collider_block_warning_line", StringComparison.Ordinal))
         {
             stayEliminateTime += step;
-            if (stayEliminateTime > WarnTime) deadline?.ShowHideDeadline(true);
+            if (stayEliminateTime > WarnTime) Deadline?.ShowHideDeadline(true);
         }
     }
 
@@ -153,6 +152,9 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
     {
         if (other.SceneObject.Name.Contains("collider_block_gameover_line", StringComparison.Ordinal)) stayTime = 0f;
     }
+
+    /// <summary>The line of the level in play; looked up only when a line is touched, as most stays are between cars.</summary>
+    private static DeadLine? Deadline => Kestrune.Instance.gameScene?.getCurSingleLevel()?.deadline;
 
     private static void showFailPopup() => Shell.ShortcutUtil.showPanel(new Screens.FailPopupPanelArguments());
 

@@ -29,6 +29,26 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void Two_stacked_cars_hear_each_other_once_a_step_through_their_root_triggers()
+    {
+        using var board = new Board();
+        var lower = board.Car(new Vector3(0f, 1.7f, 0f), 0.5f, "enemy_lower");
+        var upper = board.Car(new Vector3(0f, 2.65f, 0f), 0.5f, "enemy_upper");
+        var lowerEar = lower.SceneObject.AddComponent<Listener>();
+        var upperEar = upper.SceneObject.AddComponent<Listener>();
+        board.Steps(60);
+        var (lowerStays, upperStays) = (lowerEar.Count("trigger stay enemy_upper"), upperEar.Count("trigger stay enemy_lower"));
+        board.Steps(10);
+
+        // Each car's trigger overlaps both colliders of the other, yet the pair of bodies is heard once a step, and
+        // always through the colliders with the smallest ids: the roots' triggers.
+        Assert.Equal(10, lowerEar.Count("trigger stay enemy_upper") - lowerStays);
+        Assert.Equal(10, upperEar.Count("trigger stay enemy_lower") - upperStays);
+        Assert.Equal(0, lowerEar.Count("trigger stay car_body") + upperEar.Count("trigger stay car_body"));
+        Assert.Equal(1, upperEar.Count("trigger enter enemy_lower"));
+    }
+
+    [Fact]
     public void A_layer_the_matrix_ignores_meets_neither_triggers_nor_solids()
     {
         using var board = new Board();
