@@ -35,6 +35,7 @@ internal static class Bench
         figures["start_ratio"] = started.Value.Ms / empty.Value.Ms;
         notes.Add($"start: an empty window's first frame at {empty.Value.Ms:F0} ms and {empty.Value.Rss / 1e6:F0} MB, "
             + $"the game's first frame with {started.Value.Reached} at {started.Value.Ms:F0} ms");
+        notes.Add($"start phases in ms: the empty window's {empty.Value.Phases}; the game's {started.Value.Phases}");
 
         var folder = Directory.CreateTempSubdirectory("selvo-bench-").FullName;
         try
@@ -68,9 +69,9 @@ internal static class Bench
     }
 
     /// <summary>The median start of that kind over a few child processes; none when one failed.</summary>
-    private static (double Ms, long Rss, string Reached)? Starts(string what, int count)
+    private static (double Ms, long Rss, string Reached, string Phases)? Starts(string what, int count)
     {
-        var results = new List<(double, long, string)>();
+        var results = new List<(double, long, string, string)>();
         for (var i = 0; i < count; i++)
         {
             var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
@@ -85,7 +86,7 @@ internal static class Bench
                 Console.Error.WriteLine($"The {what} start failed with {child.ExitCode}.");
                 return null;
             }
-            results.Add((double.Parse(lines["ms"], CultureInfo.InvariantCulture), long.Parse(lines["rss"], CultureInfo.InvariantCulture), lines["reached"]));
+            results.Add((double.Parse(lines["ms"], CultureInfo.InvariantCulture), long.Parse(lines["rss"], CultureInfo.InvariantCulture), lines["reached"], lines.GetValueOrDefault("phases", "")));
         }
         results.Sort();
         return results[count / 2];
