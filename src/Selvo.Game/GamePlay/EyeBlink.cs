@@ -1,3 +1,4 @@
+using Selvo.Drawing;
 using Selvo.Loop;
 using Selvo.Scene;
 using Selvo.Tweening;
@@ -6,7 +7,8 @@ namespace Selvo.GamePlay;
 
 /// <summary>
 /// Blinks a car's eyes: the first blink a second after the start, then at random intervals of 0.1 to 3 seconds,
-/// each closing and reopening the eyes in 0.05 to 0.2 seconds. The eyes' node has its pivot on the eye row.
+/// each closing and reopening the eyes in 0.05 to 0.2 seconds: the car's "c2_eyes" holds the eye sprite
+/// "sprite2d_eye", whose pivot lies on the eye row, and a blink scales it vertically about that row.
 /// A board of cars blinks dozens of times a second, so the wait and the blink are each one kept sequence, made
 /// once a car and replayed at the speed that gives the seconds drawn for that round.
 /// </summary>
@@ -18,23 +20,27 @@ public sealed class EyeBlink
     public const float MinHalfBlink = 0.05f;
     public const float MaxHalfBlink = 0.2f;
 
-    private readonly Transform eyes;
+    private readonly Transform eye;
     private readonly Action waitAgain;
     private Sequence? blinkSeq;
     private Sequence? blinkTimer;
     private Action? afterBlink;
 
-    private EyeBlink(Transform eyes)
+    private EyeBlink(SpriteRenderer eye)
     {
-        this.eyes = eyes;
+        sprite2d_eye = eye;
+        this.eye = eye.Transform;
         waitAgain = () => wait(between(MinGap, MaxGap));
     }
 
-    /// <summary>Starts blinking the car's "art/eyes" node; none when the car has no eyes.</summary>
+    /// <summary>The eye that blinks.</summary>
+    public SpriteRenderer sprite2d_eye { get; }
+
+    /// <summary>Starts blinking the car's eye; none for a car without "c2_eyes" or "sprite2d_eye" in it.</summary>
     public static EyeBlink? start(SceneObject car)
     {
-        if (car.Transform.Find("art/eyes") is not { } eyes) return null;
-        var blink = new EyeBlink(eyes);
+        if (car.Transform.Find("c2_eyes")?.Find("sprite2d_eye")?.SceneObject.GetComponent<SpriteRenderer>() is not { } eye) return null;
+        var blink = new EyeBlink(eye);
         blink.wait(FirstDelay);
         return blink;
     }
@@ -43,13 +49,13 @@ public sealed class EyeBlink
     {
         blinkTimer?.Kill();
         blinkSeq?.Kill();
-        if (eyes.SceneObject.Exists()) eyes.LocalScale = Vector3.One;
+        if (eye.SceneObject.Exists()) eye.LocalScale = Vector3.One;
     }
 
     /// <summary>The next blink after that many seconds; the timer lasts one second at speed 1.</summary>
     private void wait(float seconds)
     {
-        blinkTimer ??= Tweens.DelayedCall(1f, () => playBlinkAnim(waitAgain)).SetAutoKill(false).SetTarget(eyes.SceneObject);
+        blinkTimer ??= Tweens.DelayedCall(1f, () => playBlinkAnim(waitAgain)).SetAutoKill(false).SetTarget(eye.SceneObject);
         blinkTimer.TimeScale = 1f / seconds;
         blinkTimer.Restart();
     }
@@ -64,7 +70,7 @@ public sealed class EyeBlink
             .Append(Tweens.To(static () => 0f, setEyeHeight, 1f, 1f))
             .AppendCallback(() => afterBlink?.Invoke())
             .SetAutoKill(false)
-            .SetTarget(eyes.SceneObject);
+            .SetTarget(eye.SceneObject);
         blinkSeq.TimeScale = 1f / half;
         blinkSeq.Restart();
         return blinkSeq;
@@ -72,7 +78,7 @@ public sealed class EyeBlink
 
     private void setEyeHeight(float y)
     {
-        if (eyes.SceneObject.Exists()) eyes.LocalScale = new Vector3(1f, y, 1f);
+        if (eye.SceneObject.Exists()) eye.LocalScale = new Vector3(1f, y, 1f);
     }
 
     private static float between(float low, float high) => low + (high - low) * Run.Current.Random.NextSingle();

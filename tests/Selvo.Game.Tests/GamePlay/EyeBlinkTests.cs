@@ -1,3 +1,4 @@
+using Selvo.Drawing;
 using Selvo.Scene;
 using Selvo.Shell;
 using Selvo.Testing;
@@ -19,13 +20,46 @@ public sealed class EyeBlinkTests
     });
 
     [Fact]
+    public void Each_cars_eyes_lie_over_its_body_and_close_about_their_row()
+    {
+        using var game = GameDriver.Start(Players.Returning(1));
+        game.StepSeconds(1);
+        game.Inside(() =>
+        {
+            var spawn = ShortcutUtil.getGameSpawn()!.singleEnemySpawn!;
+            for (var number = 4; number <= 2048; number *= 2)
+            {
+                var info = new EnemyKeyInfo { carNumber = number };
+                info.trans.position = new Vector3(0f, 30f + number / 64f, 0f);
+                var car = spawn.spawnEnemyByCarNumber(info, Vector3.Zero)!;
+                var body = car.Transform.Find("art/body")!.SceneObject.GetComponent<SpriteRenderer>()!;
+                var eye = car.Transform.Find("c2_eyes/sprite2d_eye")!.SceneObject.GetComponent<SpriteRenderer>()!;
+                // The eyes' picture is drawn in the body's box: the two centres meet, wherever the eye's pivot lies.
+                Assert.True(Vector2.Distance(DrawnCentre(body), DrawnCentre(eye)) < 1e-3f, $"car {number}");
+                // A blink squashes the picture toward its pivot, which lies on the row where the pupils are.
+                var row = eye.Transform.TransformPoint(Vector3.Zero).Y - car.Transform.Position.Y;
+                Assert.True(row > 0.01f, $"car {number}: eye row {row}");
+            }
+        });
+    }
+
+    /// <summary>The middle of what the renderer draws, in the world's x and y.</summary>
+    private static Vector2 DrawnCentre(SpriteRenderer renderer)
+    {
+        var size = renderer.Size!.Value;
+        var pivot = renderer.Sprite!.Pivot;
+        var centre = renderer.Transform.TransformPoint(new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0f));
+        return new Vector2(centre.X, centre.Y);
+    }
+
+    [Fact]
     public void Every_car_of_a_full_resting_board_keeps_blinking_and_the_blinks_allocate_nothing()
     {
         using var game = GameDriver.Start(Players.Returning(1));
         game.StepSeconds(3);
         LayRows(game, 40);
         game.StepSeconds(3);
-        var eyes = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c => c.Find("art/eyes")!).ToArray());
+        var eyes = game.Inside(() => Kestrune.Instance.goEnemyContainer!.Transform.Children.Select(static c => c.Find("c2_eyes/sprite2d_eye")!).ToArray());
         Assert.True(eyes.Length >= 40, $"{eyes.Length} cars");
 
         // Every gap is at most 3 s and every blink at most 0.4 s: 4 s see each car's eyes close and open again.
