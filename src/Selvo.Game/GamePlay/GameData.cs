@@ -53,6 +53,9 @@ public sealed partial class GameData
         }
     }
 
+    /// <summary>The cars on the board: the children of the enemy container.</summary>
+    public int CurEnemyCount => Kestrune.Instance.goEnemyContainer?.Transform.ChildCount ?? 0;
+
     private static Log Log => Run.Current.Log;
 
     public void init()
