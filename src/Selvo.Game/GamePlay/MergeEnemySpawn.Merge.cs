@@ -19,8 +19,11 @@ public sealed partial class MergeEnemySpawn
         public readonly int mergeNumber = mergeNumber;
         public SphereCollider? disabledCollider;
 
-        /// <summary>A double car is cleared at once and still doubles its target where the target stands.</summary>
-        public bool bothAlive() => enemyCar.Exists() && (isTriggerByDoubleCar || me.Exists());
+        /// <summary>
+        /// The merge goes on while the car it grows from and the car the pull aims at stand. An upper <see cref="me"/>
+        /// that is gone is only left out of the pull, as the double car, cleared at once, always is.
+        /// </summary>
+        public bool canFinish() => enemyCar.Exists() && lower.Exists();
 
         /// <summary>No new car and no score; the car left over is solid, unclaimed and falls again.</summary>
         public void callOff()

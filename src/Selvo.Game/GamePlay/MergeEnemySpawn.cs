@@ -9,8 +9,9 @@ namespace Selvo.GamePlay;
 
 /// <summary>
 /// Carries out a merge: pulls the upper car onto the lower in <see cref="PullSeconds"/>, makes the car of the next
-/// number there, pushes the neighbours away, counts the merge and tells the main panel. A car of the pair that is
-/// destroyed during the pull calls the merge off; the one left is an ordinary car again.
+/// number there, pushes the neighbours away, counts the merge and tells the main panel. An upper car destroyed during
+/// the pull is left out and the merge finishes; when the car it grows from or the lower car is destroyed, the merge
+/// is called off and the car left is an ordinary car again.
 /// </summary>
 public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn) : BaseSpawn
 {
@@ -63,10 +64,10 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn) :
         var meStart = me.Transform.LocalPosition;
         Tweens.To(() => 0f, t =>
         {
-            if (!merge.bothAlive()) return;
+            if (!merge.canFinish()) return;
             var target = toTransform.LocalPosition;
             enemyCar.Transform.LocalPosition = Vector3.Lerp(enemyStart, target, t);
-            me.Transform.LocalPosition = Vector3.Lerp(meStart, target, t);
+            if (me.Exists()) me.Transform.LocalPosition = Vector3.Lerp(meStart, target, t);
         }, 1f, PullSeconds).OnComplete(() => complete(merge));
     }
 
@@ -90,7 +91,7 @@ public sealed partial class MergeEnemySpawn(SingleEnemySpawn singleEnemySpawn) :
 
     private void complete(Merge merge)
     {
-        if (!merge.bothAlive())
+        if (!merge.canFinish())
         {
             merge.callOff();
             return;

@@ -90,29 +90,49 @@ public sealed class BoardRulesTests
         Assert.Null(game.Inside(() => Kestrune.Instance.goEffectContainer!.Transform.Find("Star")));
     }
 
+    /// <summary>
+    /// A merge of two claimed 256 cars, one lower and one upper, with <paramref name="enemyIsLower"/> telling which
+    /// of them the new car grows from; then the upper or the lower is cleared during the pull.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_merge_whose_car_is_cleared_during_the_pull_is_called_off_and_the_other_car_plays_on(bool clearLower)
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    public void A_merge_finishes_without_a_cleared_upper_car_and_is_called_off_without_the_others(bool enemyIsLower, bool clearLower, bool finishes)
     {
         using var game = Board();
         var merges = new List<EnemyMergeInfo>();
         game.Inside(() => GameEngine.Instance.Facade.RegisterMediator(new Probe(merges)));
-        var lower = Put(game, 256, new Vector3(3.0f, 2.6f, 0));
-        var upper = Put(game, 256, new Vector3(3.0f, 6.0f, 0));
-        var (low, high) = clearLower ? (lower, upper) : (upper, lower);
-        game.StepUntil(() => high.isHitBySimilarCar, 3, "the pair claimed");
-        Assert.True(game.Inside(() => high.GetComponent<Body>()!.IsKinematic));
+        var lower = Put(game, 256, new Vector3(3.0f, 2.6f, 0), pinned: true);
+        var upper = Put(game, 256, new Vector3(-3.0f, 6.0f, 0), pinned: true);
+        game.Inside(() =>
+        {
+            lower.isHitBySimilarCar = upper.isHitBySimilarCar = true;
+            var (enemy, me) = enemyIsLower ? (lower, upper) : (upper, lower);
+            ShortcutUtil.getGameSpawn()!.mergedEnemySpawn!.spawn(enemy, me.SceneObject, false, false);
+        });
+        game.Step(2);
+        var (cleared, left) = clearLower ? (lower, upper) : (upper, lower);
         var score = game.Inside(() => UserInfo.Instance.score);
         game.Inside(() => ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_SINGLE_ENEMY,
-            new ClearEnemyInfo(low.Transform.GetInstanceID(), true)));
+            new ClearEnemyInfo(cleared.Transform.GetInstanceID(), true)));
         game.StepSeconds(1);
+        if (finishes)
+        {
+            // The car of 512 stands where the lower one stood, and the merge counts.
+            Assert.Single(merges);
+            Assert.Equal(256, merges[0].MergeNumber);
+            Assert.False(left.Exists());
+            Assert.Contains(512, BoardPlayTests.BoardNumbers(game));
+            return;
+        }
         Assert.Empty(merges);
         Assert.Equal(score, game.Inside(() => UserInfo.Instance.score));
-        Assert.True(high.Exists());
-        Assert.False(high.isHitBySimilarCar);
-        Assert.False(game.Inside(() => high.GetComponent<Body>()!.IsKinematic));
-        Assert.True(game.Inside(() => high.GetComponentsInChildren<SphereCollider>().All(static c => c.Enabled)));
+        Assert.True(left.Exists());
+        Assert.False(left.isHitBySimilarCar);
+        Assert.False(game.Inside(() => left.GetComponent<Body>()!.IsKinematic));
+        Assert.True(game.Inside(() => left.GetComponentsInChildren<SphereCollider>().All(static c => c.Enabled)));
         Assert.DoesNotContain(512, BoardPlayTests.BoardNumbers(game));
     }
 
