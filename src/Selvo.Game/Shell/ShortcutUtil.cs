@@ -55,8 +55,8 @@ public static partial class ShortcutUtil
 
     public static void updateMainUI() => sendGlobalNotification(UpdateMainPanel);
 
-    /// <summary>An analytics event for the host.</summary>
-    public static void dc(string eventId, string jsonData = "") => sendNotification(OnEvent, new DCEventArgs(eventId, jsonData));
+    /// <summary>An analytics event for the host; one without JSON data reaches the host's one-text event call.</summary>
+    public static void dc(string eventId, string? jsonData = null) => sendNotification(OnEvent, new DCEventArgs(eventId, jsonData));
 
     /// <summary>
     /// A cancellable delayed call on the tween clock. Even with 0 seconds the call waits for the next tween update;

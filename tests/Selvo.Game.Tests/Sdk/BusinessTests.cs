@@ -85,6 +85,7 @@ public sealed class BusinessTests : IDisposable
         ShortcutUtil.sendNotification(N.SHOW_REWARD_VIDEO, 100011);
         ShortcutUtil.sendNotification(N.SHOW_FULL_VIDEO, 100014);
         ShortcutUtil.dc("level_end", "");
+        ShortcutUtil.dc("cashPopOpen");
         ShortcutUtil.sendNotification(N.ON_GAME_LOAD_OVER);
         ShortcutUtil.sendNotification(N.ON_GAME_WINDOW_OPEN, 3);
         var calls = game.Host.Calls.Where(c => c.Method is "showAd" or "onEvent" or "onGameLoadOver" or "onGameWindowShow")
@@ -94,6 +95,8 @@ public sealed class BusinessTests : IDisposable
             """showAd {"ad_id":"100011","ad_type":"reward_video","ad_source":"100011"}""",
             """showAd {"ad_id":"100014","ad_type":"full_video","ad_source":"100014"}""",
             "onEvent level_end|",
+            // Without JSON data the event goes through the host's one-text call.
+            "onEvent cashPopOpen",
             "onGameLoadOver ",
             "onGameWindowShow 3|1",
         ], calls);
