@@ -58,7 +58,7 @@ public sealed partial class EnemyCar : Component, IPhysicsReceiver
         rb ??= GetComponent<Body>();
         bezierCurve ??= GetComponent<BezierCurveNoTransformPoint>();
         curT = 0f;
-        Light = Transform.Find("highlight");
+        Light = Transform.Find("light");
         blink = EyeBlink.start(SceneObject);
     }
 

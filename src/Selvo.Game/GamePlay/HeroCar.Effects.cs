@@ -44,6 +44,8 @@ public sealed partial class HeroCar
                 isDoubleCarTriggered = true;
                 var target = hit.Name.Contains("enemy_", StringComparison.Ordinal) ? hit
                     : hit.Name.Contains("body_", StringComparison.Ordinal) ? hit.Parent : null;
+                // A car already claimed by a merge is left to it: two merges pulling and freeing one car would
+                // leave it claimed or kinematic when the first of them ends.
                 if (target?.SceneObject.GetComponent<EnemyCar>() is { } car
                     && car.carNumber != Kestrune.Instance.carNumberInfoManager?.MaxNumber && !car.isHitBySimilarCar)
                 {

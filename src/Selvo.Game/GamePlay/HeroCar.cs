@@ -138,8 +138,8 @@ public sealed partial class HeroCar : Component, IPhysicsReceiver
     {
         if (isNormalCar())
         {
-            stopBlinkTimer();
             ShortcutUtil.getGameSpawn()?.convertHeroToEnemy(SceneObject, carNumber);
+            stopBlinkTimer();
         }
         else curState = HeroState.stop;
     }

@@ -43,6 +43,29 @@ public sealed class EyeBlinkTests
         });
     }
 
+    [Fact]
+    public void A_turned_cars_light_stays_upright_and_its_effects_anchor_is_there()
+    {
+        using var game = GameDriver.Start(Players.Returning(1));
+        game.StepSeconds(1);
+        var car = game.Inside(() =>
+        {
+            var info = new EnemyKeyInfo { carNumber = 64 };
+            info.trans.position = new Vector3(0f, 30f, 0f);
+            var made = ShortcutUtil.getGameSpawn()!.singleEnemySpawn!.spawnEnemyByCarNumber(info, Vector3.Zero)!;
+            made.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+            return made;
+        });
+        game.Step(2);
+        game.Inside(() =>
+        {
+            var light = car.Transform.Find("light")!;
+            Assert.True(Quaternion.Dot(car.Transform.Rotation, Quaternion.Identity) < 0.99f, "the car is turned");
+            Assert.True(Quaternion.Dot(light.Rotation, Quaternion.Identity) > 0.9999f, $"light turned {light.EulerAngles}");
+            Assert.NotNull(CarUtil.getTailFlame(car.SceneObject));
+        });
+    }
+
     /// <summary>The middle of what the renderer draws, in the world's x and y.</summary>
     private static Vector2 DrawnCentre(SpriteRenderer renderer)
     {
