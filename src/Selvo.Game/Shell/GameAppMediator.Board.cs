@@ -59,7 +59,6 @@ public sealed partial class GameAppMediator
         controller.gameManager?.resetValidCount();
         controller.gameManager?.resetHeroSpawnTime();
         controller.setStartlineVisible(false);
-        controller.gameScene?.getCurSingleLevel()?.ResetHeroPos();
     }
 
     public void onSpawnSingleEnemy(EnemyKeyInfo info) => ShortcutUtil.getGameSpawn()?.singleEnemySpawn?.spawn(info);

@@ -61,8 +61,14 @@ public abstract class TierTile(SceneObject resource) : BaseListItem(resource)
     protected AtlasSprite? BadgeSprite => BadgeLabel?.Transform.Find(BadgeSpriteName)?.SceneObject.GetComponent<AtlasSprite>();
 }
 
+/// <summary>The binding of a newbie tier tile; its one node, the button, is every tile's.</summary>
+public abstract class BaseNewbieWithdrawListItem(SceneObject resource) : TierTile(resource);
+
+/// <summary>The binding of a regular tier tile; its one node, the button, is every tile's.</summary>
+public abstract class BaseSoonWithdrawListItem(SceneObject resource) : TierTile(resource);
+
 /// <summary>A newbie tier: pressable only while it has withdrawals left; an emptied one may come back tomorrow.</summary>
-public sealed class NewbieWithdrawListItem(SceneObject resource) : TierTile(resource)
+public sealed class NewbieWithdrawListItem(SceneObject resource) : BaseNewbieWithdrawListItem(resource)
 {
     public const string TomorrowBadge = "明日再来";
 
@@ -87,7 +93,7 @@ public sealed class NewbieWithdrawListItem(SceneObject resource) : TierTile(reso
 }
 
 /// <summary>A regular tier: always pressable, whatever its residue, and without a badge.</summary>
-public sealed class SoonWithdrawListItem(SceneObject resource) : TierTile(resource)
+public sealed class SoonWithdrawListItem(SceneObject resource) : BaseSoonWithdrawListItem(resource)
 {
     public SoonWithdrawListItemVO? itemVO;
 

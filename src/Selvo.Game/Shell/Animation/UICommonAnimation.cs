@@ -204,7 +204,12 @@ public sealed partial class UICommonAnimation : Component
 
     public void ClearStackSequence() => Builder.ClearStackSequence();
 
-    public void SetCurAlpha(float alpha) => SequenceBuilder.SetCurAlpha(SceneObject, alpha);
+    /// <summary>The alpha at once on the object's fade target, and then on every active skeleton in its tree.</summary>
+    public void SetCurAlpha(float alpha)
+    {
+        if (SequenceBuilder.FadeTargetOf(SceneObject) is { } target) target.Alpha = alpha;
+        SetSkelChildrenAlpha(alpha);
+    }
 
     public void SetSkelChildrenAlpha(float alpha) => SequenceBuilder.SetSkelChildrenAlpha(SceneObject, alpha);
 

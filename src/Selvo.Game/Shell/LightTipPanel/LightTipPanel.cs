@@ -36,6 +36,9 @@ public sealed class LightTipPanel : BaseLightTipPanel
     public LightTipPanel(SceneObject resource, SceneObject? goParent) : base(resource, goParent)
         => posOffset = (GameEngine.Instance.uiRoot?.ActiveHeight ?? 1920) * 0.118f * 0.5f;
 
+    /// <summary>The always-open panels send their mask's click without an address.</summary>
+    public override void onMaskClick() => ShortcutUtil.sendNotification(LightTipPanelNotificationEnum.Click_BasePanel_Mask);
+
     public override void onAfterBindView()
     {
         btn_basePanelMask?.SceneObject.SetActive(false);

@@ -24,6 +24,9 @@ public sealed class LoadingPanel(SceneObject resource, SceneObject? goParent) : 
     public bool curNpcLoading;
     public Sequence? sequenceNowLoading;
 
+    /// <summary>The always-open panels send their mask's click without an address.</summary>
+    public override void onMaskClick() => ShortcutUtil.sendNotification(LoadingPanelNotificationEnum.Click_BasePanel_Mask);
+
     public override void onAfterBindView()
     {
         if (sprite_bg is not null) sprite_bg.Alpha = 0;
