@@ -66,7 +66,8 @@ public sealed class PlaceholderRedPacket : BasePlaceholderRedPacket
     /// <summary>Takes no more taps, stops the glow and the wobble, slides out and then removes the instance.</summary>
     public new void destroy()
     {
-        if (btn_trigger is { } trigger && trigger.Exists()) trigger.Enabled = false;
+        // Off as a button, press area and click alike: a tap while it slides out would ask for a packet of a freed slot.
+        if (btn_trigger is { } trigger && trigger.Exists()) trigger.IsEnabled = false;
         fadeAnim?.KillAnim();
         shakeAnim?.KillAnim();
         fadeAnim = null;

@@ -1,6 +1,8 @@
 using Selvo.Host;
 using Selvo.Player;
+using Selvo.Sdk;
 using Selvo.Testing;
+using N = Selvo.Sdk.PVBusinessNotificationEnum;
 
 namespace Selvo.Rewards;
 
@@ -45,5 +47,21 @@ public sealed class FloatingRedPacketTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_packet_that_slides_out_takes_no_more_taps()
+    {
+        using var game = new RedPacketGame();
+        game.Send(N.SPAWN_FLOAT_RED_PACKET, 0);
+        var packet = game.Inside(() => PlaceholderRedPacketManager.Instance.getRPByPosIndex(0))!;
+        game.Driver.StepSeconds(1);
+        game.Inside(() => packet.destroy());
+        game.Driver.Step(2);
+        var asked = game.PanelsAsked.Count;
+        game.Press(game.Inside(() => packet.resourceTrans!), "btn_trigger");
+        game.Driver.StepSeconds(1);
+        Assert.Equal(asked, game.PanelsAsked.Count);
+        Assert.Null(game.Open<RedPacketPopupPanel>(RedPacketPopupPanelArguments.PANEL_NAME));
     }
 }
