@@ -67,7 +67,7 @@ public sealed class FailPopupPanelMediator(string mediatorId, object? view) : Pa
                 resetRun();
                 break;
             case MainPanelNotificationEnum.CLOSE_FAIL_POPUP:
-                closeFailPopup();
+                onClosePanel();
                 break;
         }
     }
@@ -100,13 +100,13 @@ public sealed class FailPopupPanelMediator(string mediatorId, object? view) : Pa
         user.RemainFuHuoTimes = UserInfo.RunRevives;
         user.IsNewRecord = false;
         ShortcutUtil.sendGlobalNotification(GameAppNotificationEnum.FAIL_LEVEL_GIVE_UP);
-        closeFailPopup();
+        onClosePanel();
     }
 
     /// <summary>Closing lets the board cars find a game over again.</summary>
-    private void closeFailPopup()
+    public override void onClosePanel()
     {
         UserInfo.Instance.IsDead = false;
-        onClosePanel();
+        base.onClosePanel();
     }
 }

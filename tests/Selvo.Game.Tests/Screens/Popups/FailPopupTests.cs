@@ -98,6 +98,20 @@ public sealed class FailPopupTests
     }
 
     [Fact]
+    public void The_mediators_own_close_lets_the_board_find_a_game_over_again()
+    {
+        using var game = new PopupGame();
+        var panel = Lose(game, revivesLeft: 4);
+        game.Inside(() =>
+        {
+            var mediator = (FailPopupPanelMediator)GameEngine.Instance.Facade.RetrieveMediator(panel.panelVO!.mediatorId)!;
+            mediator.onClosePanel();
+        });
+        game.WaitClosed(Name);
+        Assert.False(game.Inside(() => UserInfo.Instance.IsDead));
+    }
+
+    [Fact]
     public void Giving_up_during_the_countdown_stops_it_before_the_popup_closes()
     {
         using var game = new PopupGame();
