@@ -58,7 +58,8 @@ public static class AnimUtil
             var copy = SceneObject.Instantiate(item, parent);
             copy.Transform.LocalPosition = center;
             copy.SetActive(true);
-            if (copy.GetComponent<TextureSprite>() is { } sprite) sprite.Depth = COIN_DEPTH;
+            // Flown items draw over the HUD they cross; ours are atlas or texture sprites alike.
+            if (copy.GetComponent<SpriteWidget>() is { } sprite) sprite.Depth = COIN_DEPTH;
             copies.Add(copy.Transform);
         }
         var arrived = 0;

@@ -60,14 +60,15 @@ public sealed class TransformAnimationTests : ShellRun
     }
 
     [Theory]
-    [InlineData(40, 15)]
-    [InlineData(3, 3)]
-    [InlineData(1, 1)]
-    public void A_coin_burst_flies_at_most_fifteen_copies_and_calls_back_on_time(int coins, int copies)
+    [InlineData(40, 15, false)]
+    [InlineData(3, 3, true)]
+    [InlineData(1, 1, false)]
+    public void A_coin_burst_flies_at_most_fifteen_copies_on_top_and_calls_back_on_time(int coins, int copies, bool atlasCoin)
     {
         var parent = Node("layer");
         var coin = Node("coin", parent);
-        coin.AddComponent<TextureSprite>();
+        if (atlasCoin) coin.AddComponent<AtlasSprite>();
+        else coin.AddComponent<TextureSprite>();
         coin.SetActive(false);
         var start = Now;
         double? flyAt = null, finalAt = null;
@@ -78,7 +79,7 @@ public sealed class TransformAnimationTests : ShellRun
 
         var made = parent.Transform.Children.Where(c => c.SceneObject != coin).ToList();
         Assert.Equal(copies, made.Count);
-        Assert.All(made, c => Assert.Equal(AnimUtil.COIN_DEPTH, c.SceneObject.GetComponent<TextureSprite>()!.Depth));
+        Assert.All(made, c => Assert.Equal(AnimUtil.COIN_DEPTH, c.SceneObject.GetComponent<SpriteWidget>()!.Depth));
         Assert.All(made, c => Assert.True(c.SceneObject.ActiveSelf));
         StepSeconds(0.2);
         if (copies == 1) Assert.Equal(new Vector3(10, 20, 0), made[0].LocalPosition);
