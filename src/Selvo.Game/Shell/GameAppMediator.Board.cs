@@ -48,13 +48,14 @@ public sealed partial class GameAppMediator
     public void onSpawnHero(HeroCarType carType) => ShortcutUtil.getGameSpawn()?.heroSpawn?.spawn(carType);
 
     /// <summary>
-    /// The hero leaves at the end of the frame rather than at once: it may be the car whose own collision asked for
-    /// the clear.
+    /// Empties the hero container, whose cars leave at the end of the frame rather than at once: the hero may be the
+    /// car whose own collision asked for the clear. A released hero that has become a board car is no longer in it.
     /// </summary>
     public void onClearHero()
     {
         var controller = Kestrune.Instance;
-        if (controller.goHeroCar.Exists()) SceneObject.Destroy(controller.goHeroCar);
+        if (controller.goHeroContainer is { } container)
+            foreach (var child in container.Transform.Children.ToList()) SceneObject.Destroy(child.SceneObject);
         controller.goHeroCar = null;
         controller.gameManager?.resetValidCount();
         controller.gameManager?.resetHeroSpawnTime();
