@@ -29,6 +29,7 @@ public sealed class UIButtonScaleAnim : Component
         }
         this.animFinish = animFinish;
         targetTrans = trans;
+        // A bounce still going is ended first: its callback, now replaced, would otherwise run as well.
         sequence?.Kill();
         sequence = Tweens.Sequence().SetTarget(trans.SceneObject)
             .Append(ScaleXY(trans, 0.8f))

@@ -170,19 +170,19 @@ public static class ViewBinder
         return null;
     }
 
+    /// <summary>The binding fields, the base class's first and each class's in the order it declares them.</summary>
     private static FieldInfo[] BindingFieldsOf(Type type) => Bindings.GetOrAdd(type, static t =>
     {
-        var list = new List<FieldInfo>();
+        var classes = new List<FieldInfo[]>();
         for (var k = t; k is not null && !IsFrameworkBase(k); k = k.BaseType)
         {
-            foreach (var field in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
-                if (typeof(BaseContainer).IsAssignableFrom(field.FieldType) || NamesNode(field.Name)) list.Add(field);
-            }
+            classes.Add([.. k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(static f => !f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+                .Where(static f => typeof(BaseContainer).IsAssignableFrom(f.FieldType) || NamesNode(f.Name))
+                .OrderBy(static f => f.MetadataToken)]);
         }
-        list.Reverse();
-        return [.. list];
+        classes.Reverse();
+        return [.. classes.SelectMany(static c => c)];
     });
 
     private static bool IsFrameworkBase(Type type) => type == typeof(BaseUIEffect) || type == typeof(BasePanel)

@@ -64,13 +64,12 @@ public sealed class TopLeftContainer(SceneObject resource, SceneObject? goParent
         update_sprite2d_hand_task_profit();
     }
 
-    /// <summary>Grey with no tries left; otherwise it wiggles for attention.</summary>
+    /// <summary>Grey with no tries left (a wiggle already running goes on); otherwise it wiggles for attention.</summary>
     public void update_sprite_ball_red_packet_icon()
     {
         if (sprite_ball_red_packet_icon is not { } icon) return;
         if (Business.getBallRedPacketRemainTimes() <= 0)
         {
-            if (icon.GetComponent<UICommonAnimation>() is { } wiggle) wiggle.KillAnim();
             icon.Material = MaterialUtil.getUIGrayMaterial();
             return;
         }

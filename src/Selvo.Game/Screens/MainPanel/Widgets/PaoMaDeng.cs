@@ -27,14 +27,22 @@ public sealed class PaoMaDeng : Component
 
     private Sequence? pause;
 
-    /// <summary>The notice list and the next notice's place, shared by every marquee and bullet comment of the run.</summary>
-    private sealed class Notices
+    private static readonly RunValue<PaoMaDengNoticeInfos?> noticeInfos = new(null);
+    private static readonly RunValue<int> nextIndex = new(0);
+
+    /// <summary>The notice list last fetched, shared by every marquee and bullet comment of the run.</summary>
+    public static PaoMaDengNoticeInfos? PaoMaDengNoticeInfos
     {
-        public PaoMaDengNoticeInfos? list;
-        public int index;
+        get => noticeInfos.Value;
+        set => noticeInfos.Value = value;
     }
 
-    private static readonly RunLocal<Notices> shared = new(() => new Notices());
+    /// <summary>The place of the next notice in <see cref="PaoMaDengNoticeInfos"/>.</summary>
+    public static int index
+    {
+        get => nextIndex.Value;
+        set => nextIndex.Value = value;
+    }
 
     /// <summary>
     /// The next notice, marked up in colour. The list is walked once and fetched again from the host when it runs out;
@@ -42,18 +50,17 @@ public sealed class PaoMaDeng : Component
     /// </summary>
     public static string getText()
     {
-        var notices = shared.Value;
-        if (notices.list?.GetNoticeInfo(notices.index) is null)
+        if (PaoMaDengNoticeInfos?.GetNoticeInfo(index) is null)
         {
-            notices.list = ZERoroRez.Instance.getNoticeList();
-            notices.index = 0;
+            PaoMaDengNoticeInfos = ZERoroRez.Instance.getNoticeList();
+            index = 0;
         }
-        if (notices.list?.GetNoticeInfo(notices.index) is not { } info)
+        if (PaoMaDengNoticeInfos?.GetNoticeInfo(index) is not { } info)
         {
             Run.Current.Log.Error("info == null");
             return "";
         }
-        notices.index++;
+        index++;
         return $"[A4420B]恭喜[308C0D]{info.name}[-]提现[FF0000]{info.amount}";
     }
 
