@@ -107,7 +107,7 @@ public sealed class AddTorque : Component
         => rb?.AddTorque(Transform.Up * torque * InputSystem.Current.GetAxis("Horizontal"));
 }
 
-/// <summary>At start, blows every body within <see cref="radius"/> away, lifting it.</summary>
+/// <summary>At start, blows away and lifts the body of every collider within <see cref="radius"/>, once a collider.</summary>
 public sealed class ExplosionForce : Component
 {
     public float radius = 5f;
@@ -116,9 +116,8 @@ public sealed class ExplosionForce : Component
     protected override void Start()
     {
         var position = Transform.Position;
-        var pushed = new HashSet<Body>();
         foreach (var hit in PhysicsWorld.Current.OverlapSphere(position, radius))
-            if (hit.AttachedBody is { } body && pushed.Add(body)) body.AddExplosionForce(power, position, radius, 3f);
+            hit.AttachedBody?.AddExplosionForce(power, position, radius, 3f);
     }
 }
 

@@ -44,5 +44,10 @@ public static partial class UIUtil
 
     public static string showCoinStr(int coin) => "";
 
-    public static Content.Asset? getAssetByResourceLoader(string assetPath) => Content.Resources.Load(assetPath);
+    /// <summary>A copy of the built-in resource at that path: a template's new object, any other asset itself.</summary>
+    public static object? getAssetByResourceLoader(string assetPath) => Content.Resources.Load(assetPath) switch
+    {
+        Content.Template template => template.Instantiate(),
+        var asset => asset,
+    };
 }
