@@ -69,6 +69,16 @@ internal sealed class RenderScene : TestRun
         return n;
     }
 
+    /// <summary>Every red pixel of the last picture, row by row.</summary>
+    public List<(int X, int Y)> RedPixels()
+    {
+        var red = new List<(int, int)>();
+        for (var y = 0; y < Bitmap.Height; y++)
+            for (var x = 0; x < Bitmap.Width; x++)
+                if (IsRed(Bitmap.GetPixel(x, y))) red.Add((x, y));
+        return red;
+    }
+
     public static bool IsRed(SKColor c) => c.Red > 200 && c.Green < 60 && c.Blue < 60;
 
     public static bool IsBlack(SKColor c) => c.Red < 30 && c.Green < 30 && c.Blue < 30;

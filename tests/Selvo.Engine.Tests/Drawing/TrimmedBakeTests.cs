@@ -51,11 +51,7 @@ public sealed class TrimmedBakeTests : IDisposable
         if (scene.Run.Scene.FindAll<Camera>().Count == 0) scene.WorldCamera();
         for (var i = 0; i <= ImageCache.HeldFrames; i++) scene.Render();
         SceneObject.DestroyImmediate(renderer.SceneObject);
-        var red = new List<(int, int)>();
-        for (var y = 0; y < 100; y++)
-            for (var x = 0; x < 100; x++)
-                if (RenderScene.IsRed(scene.Pixel(x, y))) red.Add((x, y));
-        return red;
+        return scene.RedPixels();
     }
 
     [Fact]

@@ -26,14 +26,7 @@ public sealed class TurnedBakeTests : IDisposable
         return renderer;
     }
 
-    private HashSet<(int, int)> Red()
-    {
-        var red = new HashSet<(int, int)>();
-        for (var y = 0; y < 120; y++)
-            for (var x = 0; x < 120; x++)
-                if (RenderScene.IsRed(scene.Pixel(x, y))) red.Add((x, y));
-        return red;
-    }
+    private HashSet<(int, int)> Red() => [.. scene.RedPixels()];
 
     [Theory]
     [InlineData(false)]

@@ -31,13 +31,18 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_second_instance_on_the_same_folder_is_refused_until_the_first_ends()
     {
-        var first = InstanceLock.TryAcquire(root);
-        Assert.NotNull(first);
-        Assert.Null(InstanceLock.TryAcquire(root));
-
-        first.Dispose();
-        using var next = InstanceLock.TryAcquire(root);
-        Assert.NotNull(next);
+        HeldByOneAtATime(root);
         Assert.Contains(root, InstanceLock.Refusal(root));
+    }
+
+    /// <summary>The folder's lock is taken, refused to a second taker, let go and taken again.</summary>
+    internal static void HeldByOneAtATime(string folder)
+    {
+        var first = InstanceLock.TryAcquire(folder);
+        Assert.NotNull(first);
+        Assert.Null(InstanceLock.TryAcquire(folder));
+        first.Dispose();
+        using var next = InstanceLock.TryAcquire(folder);
+        Assert.NotNull(next);
     }
 }

@@ -87,12 +87,7 @@ public sealed class UnwritableFolderTests : IDisposable
             {
             }
 
-            var held = InstanceLock.TryAcquire(data);
-            Assert.NotNull(held);
-            Assert.Null(InstanceLock.TryAcquire(data));
-            held.Dispose();
-            using var again = InstanceLock.TryAcquire(data);
-            Assert.NotNull(again);
+            DataFolderTests.HeldByOneAtATime(data);
         }
         finally
         {
